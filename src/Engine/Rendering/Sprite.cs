@@ -1,0 +1,38 @@
+namespace StyleShowdown.Engine;
+
+/// <summary>A picture: a rectangle of a texture (pixel units, top-left origin).</summary>
+public sealed class Sprite
+{
+    private Sprite(Texture2D texture, Rect rect, string name)
+    {
+        this.texture = texture;
+        this.rect = rect;
+        this.name = name;
+    }
+
+    /// <summary>The texture the picture lives on.</summary>
+    public Texture2D texture { get; }
+
+    /// <summary>The picture's rectangle in the texture, in pixels.</summary>
+    public Rect rect { get; }
+
+    /// <summary>A name for diagnostics and tests.</summary>
+    public string name { get; set; }
+
+    /// <summary>Creates a sprite covering a rectangle of a texture.</summary>
+    public static Sprite Create(Texture2D texture, Rect rect, string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        return new Sprite(texture, rect, name ?? texture.name);
+    }
+
+    /// <summary>Creates a sprite covering the whole texture.</summary>
+    public static Sprite Create(Texture2D texture, string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        return new Sprite(texture, new Rect(0, 0, texture.width, texture.height), name ?? texture.name);
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => name;
+}
