@@ -49,6 +49,19 @@ public sealed partial class GameLoop
         Audio.Update();
     }
 
+    /// <summary>Builds the first scene at once, before the first frame; false (and one log line) for an unknown name.</summary>
+    public bool StartWith(string sceneName)
+    {
+        if (!SceneManager.IsRegistered(sceneName))
+        {
+            SceneManager.LoadScene(sceneName);
+            return false;
+        }
+        SceneManager.LoadScene(sceneName);
+        SceneManager.ApplyPendingSwap();
+        return true;
+    }
+
     /// <summary>Tells every component the game is ending (before the host closes).</summary>
     public void NotifyQuit() => Lifecycle.Broadcast(m => m.OnApplicationQuit, null, "OnApplicationQuit");
 
