@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.Intrinsics;
 
 namespace StyleShowdown.Engine;
 
@@ -70,7 +71,9 @@ internal static class PngEncoder
             a[i + 1] = (byte)(x - (b >> 1));
             p[i + 1] = (byte)(x - b);
         }
-        for (var i = bpp; i < n; i++)
+        var start = bpp;
+        if (Vector128.IsHardwareAccelerated) start = FilterVectorized(row, prior, s, u, a, p);
+        for (var i = start; i < n; i++)
         {
             int x = row[i], left = row[i - bpp], up = prior[i], diag = prior[i - bpp];
             s[i + 1] = (byte)(x - left);
@@ -90,15 +93,78 @@ internal static class PngEncoder
         return best;
     }
 
+    /// <summary>Sub, Up, Average and Paeth for 16 bytes at a time; returns where the scalar loop takes over.</summary>
+    private static int FilterVectorized(ReadOnlySpan<byte> row, ReadOnlySpan<byte> prior, byte[] s, byte[] u, byte[] a, byte[] p)
+    {
+        const int bpp = 4;
+        var i = bpp;
+        for (; i + 16 <= row.Length; i += 16)
+        {
+            var x = Vector128.Create(row.Slice(i, 16));
+            var left = Vector128.Create(row.Slice(i - bpp, 16));
+            var up = Vector128.Create(prior.Slice(i, 16));
+            var diag = Vector128.Create(prior.Slice(i - bpp, 16));
+
+            (x - left).CopyTo(s.AsSpan(i + 1));
+            (x - up).CopyTo(u.AsSpan(i + 1));
+            var average = (left & up) + Vector128.ShiftRightLogical(left ^ up, 1); // floor((l + u) / 2) without overflow
+            (x - average).CopyTo(a.AsSpan(i + 1));
+
+            var (pl, ph) = (PaethHalf(Vector128.WidenLower(left), Vector128.WidenLower(up), Vector128.WidenLower(diag)),
+                            PaethHalf(Vector128.WidenUpper(left), Vector128.WidenUpper(up), Vector128.WidenUpper(diag)));
+            (x - Vector128.Narrow(pl, ph)).CopyTo(p.AsSpan(i + 1));
+        }
+        return i;
+    }
+
+    private static Vector128<ushort> PaethHalf(Vector128<ushort> left, Vector128<ushort> up, Vector128<ushort> diag)
+    {
+        var a = left.AsInt16();
+        var b = up.AsInt16();
+        var c = diag.AsInt16();
+        var pa = Vector128.Abs(b - c);
+        var pb = Vector128.Abs(a - c);
+        var pc = Vector128.Abs(a + b - c - c);
+        var takeA = Vector128.LessThanOrEqual(pa, pb) & Vector128.LessThanOrEqual(pa, pc);
+        var takeB = Vector128.LessThanOrEqual(pb, pc);
+        return Vector128.ConditionalSelect(takeA, a, Vector128.ConditionalSelect(takeB, b, c)).AsUInt16();
+    }
+
     private static long Score(byte[] filtered)
     {
+        var data = filtered.AsSpan(1);
         long sum = 0;
-        for (var i = 1; i < filtered.Length; i++)
+        var i = 0;
+        if (Vector128.IsHardwareAccelerated)
         {
-            int v = (sbyte)filtered[i];
+            var acc = Vector128<ushort>.Zero;
+            var rounds = 0;
+            for (; i + 16 <= data.Length; i += 16)
+            {
+                var magnitude = Vector128.Abs(Vector128.Create(data.Slice(i, 16)).AsSByte()).AsByte(); // -128 reads as 128
+                var (lo, hi) = Vector128.Widen(magnitude);
+                acc += lo + hi;
+                if (++rounds == 120) // 120 * 510 still fits a ushort lane
+                {
+                    sum += SumLanes(acc);
+                    acc = Vector128<ushort>.Zero;
+                    rounds = 0;
+                }
+            }
+            sum += SumLanes(acc);
+        }
+        for (; i < data.Length; i++)
+        {
+            int v = (sbyte)data[i];
             sum += v < 0 ? -v : v;
         }
         return sum;
+    }
+
+    private static long SumLanes(Vector128<ushort> acc)
+    {
+        var (lo, hi) = Vector128.Widen(acc);
+        return Vector128.Sum(lo + hi);
     }
 
     private static void WriteChunk(Stream output, ReadOnlySpan<byte> type, ReadOnlySpan<byte> body)
