@@ -34,8 +34,8 @@ public sealed class ArtCacheTests : ArtTestBase
     public static TheoryData<string, Action<string>> Damage => new()
     {
         { "empty", p => File.WriteAllBytes(p, []) },
-        { "truncated pixels", p => Truncate(p, 10) },
-        { "truncated header", p => Truncate(p, new FileInfo(p).Length - 20) },
+        { "cut inside the header", p => Truncate(p, 10) },
+        { "cut inside the pixels", p => Truncate(p, new FileInfo(p).Length - 20) },
         { "one pixel byte flipped", p => Flip(p, new FileInfo(p).Length - 7) },
         { "width changed", p => Flip(p, 8) },
         { "magic changed", p => Flip(p, 0) },
