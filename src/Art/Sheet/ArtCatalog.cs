@@ -1,4 +1,5 @@
 using StyleShowdown.Art.Kit;
+using StyleShowdown.Art.Scenery;
 
 namespace StyleShowdown.Art.Sheet;
 
@@ -10,6 +11,7 @@ public static class ArtCatalog
     {
         var list = new List<ArtEntry>();
         AddKit(list);
+        AddScenery(list);
         return list;
     }
 
@@ -25,6 +27,21 @@ public static class ArtCatalog
             var index = i;
             list.Add(new ArtEntry(group, name(index), () => draw(index)));
         }
+    }
+
+    private static void AddScenery(List<ArtEntry> list)
+    {
+        const string g = "Scenery";
+        foreach (var contest in Backgrounds.Contests)
+        {
+            AddRange(list, g, Backgrounds.VariantsPerContest, i => contest + i, i => Backgrounds.Contest(contest, i));
+        }
+        Add(list, g, "Splash", () => Backgrounds.Splash());
+        Add(list, g, "MainMenu", () => Backgrounds.MainMenu());
+        Add(list, g, "ContestChoice", () => Backgrounds.ContestChoice());
+        Add(list, g, "StyleStudio", () => Backgrounds.StyleStudio());
+        Add(list, g, "PlayerSelection", () => Backgrounds.PlayerSelection());
+        AddRange(list, g, Backgrounds.RunwayLevels, i => "RunwayTrack" + i, i => Backgrounds.RunwayTrack(i));
     }
 
     private static void AddKit(List<ArtEntry> list)
