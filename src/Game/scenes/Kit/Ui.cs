@@ -71,6 +71,7 @@ public static class Ui
         var sprite = Skin.Sprite(Skin.IconButtonName(icon));
         var b = Button(parent, name, sprite is null ? icon : "", x, y, size, size, onClick, sprite, sprite is null ? Palette.Secondary : null, size * 0.2f);
         b.GetComponent<Image>()!.type = ImageType.Simple;
+        if (icon is "Back" or "Close" or "Home") b.gameObject.AddComponent<BackKey>();
         return b;
     }
 
