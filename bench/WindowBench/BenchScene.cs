@@ -15,7 +15,7 @@ internal sealed class BenchScene
 
     public BenchScene()
     {
-        var rnd = new Random(1234);
+        var rnd = new System.Random(1234);
         Textures = new Texture2D[10];
         for (var i = 0; i < Textures.Length; i++)
             Textures[i] = i % 3 == 0

@@ -18,6 +18,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         var mode = args.Length > 0 ? args[0] : "bench";
+        XConnection.Hold();
         return mode switch
         {
             "smoke" => Smoke(args.Length > 1 ? args[1] : "window-smoke"),
@@ -163,7 +164,7 @@ internal static class Program
         var scene = new BenchScene();
         var loop = NewLoop();
         var stamps = new long[warmup + frames];
-        long allocStart = 0, allocEnd = 0;
+        long allocStart = 0, allocEnd = 0, submit = 0, submitStart = 0;
         var n = 0;
         var options = new RaylibHostOptions
         {
@@ -172,9 +173,14 @@ internal static class Program
             MaxFrames = warmup + frames,
             TargetFps = 0,
             VSync = false,
-            AfterTick = l => scene.Fill(l.DrawList),
+            AfterTick = l =>
+            {
+                scene.Fill(l.DrawList);
+                if (n >= warmup) submitStart = Stopwatch.GetTimestamp();
+            },
             AfterDraw = _ =>
             {
+                if (n >= warmup) submit += Stopwatch.GetTimestamp() - submitStart;
                 if (n == warmup) allocStart = GC.GetAllocatedBytesForCurrentThread();
                 if (n == warmup + frames - 1) allocEnd = GC.GetAllocatedBytesForCurrentThread();
                 stamps[n++] = Stopwatch.GetTimestamp();
@@ -183,12 +189,13 @@ internal static class Program
         if (RaylibHost.Run(loop, options) != 0) return 1;
         var hostMs = Stopwatch.GetElapsedTime(stamps[warmup], stamps[warmup + frames - 1]).TotalMilliseconds / (frames - 1);
         var perFrame = (allocEnd - allocStart) / (double)(frames - 1);
+        var submitMs = submit * 1000.0 / Stopwatch.Frequency / frames;
 
         var fonts = Path.Combine(FindRepoAssets(), "fonts");
         var bareMs = BareLoop.Run(scene, width, height, frames, warmup, fonts);
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"window host  {width}x{height}, {BenchScene.QuadCount} textured quads + {BenchScene.TextCount} texts: {hostMs:F3} ms/frame ({1000 / hostMs:F0} fps), {perFrame:F0} B allocated/frame"));
+            $"window host  {width}x{height}, {BenchScene.QuadCount} textured quads + {BenchScene.TextCount} texts: {hostMs:F3} ms/frame ({1000 / hostMs:F0} fps), {perFrame:F0} B allocated/frame, {submitMs:F3} ms/frame turning the list into rlgl batches"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bare raylib  same screen (DrawTexturePro, DrawTextEx): {bareMs:F3} ms/frame ({1000 / bareMs:F0} fps)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio host/bare: {hostMs / bareMs:F2}"));

@@ -69,6 +69,7 @@ public static class RaylibHost
             SetTargetFPS(Math.Max(0, options.TargetFps));
             SetWindowMinSize(90, 160);
             exit = RunFrames(loop, options, renderer, grabber, start);
+            loop.NotifyQuit();
         }
         finally
         {
