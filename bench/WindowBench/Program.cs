@@ -11,7 +11,8 @@ namespace StyleShowdown.WindowBench;
 /// <summary>
 /// Window checks that need a display (run under Xvfb):
 ///   smoke [DIR]   draws a fixed test screen at several window sizes and writes screenshots to DIR;
-///   bench [N]     times N frames of a busy screen through the host and through plain raylib calls.
+///   bench [N]     times N frames of a busy screen through the host and through plain raylib calls;
+///   audio         plays a tone through the sound device, when there is one.
 /// </summary>
 internal static class Program
 {
@@ -23,13 +24,14 @@ internal static class Program
         {
             "smoke" => Smoke(args.Length > 1 ? args[1] : "window-smoke"),
             "bench" => Bench(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600),
+            "audio" => AudioCheck(),
             _ => Usage(),
         };
     }
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: StyleShowdown.WindowBench smoke [DIR] | bench [FRAMES]");
+        Console.Error.WriteLine("usage: StyleShowdown.WindowBench smoke [DIR] | bench [FRAMES] | audio");
         return 2;
     }
 
@@ -73,6 +75,15 @@ internal static class Program
             var loop = NewLoop();
             var options = SmokeOptions(scene, Path.Combine(dir, "window-resized-900x800.png"), 12);
             var pointer = new List<string>();
+            options.AfterDraw = _ =>
+            {
+                if (frame != 12) return;
+                // The whole window, bars included.
+                Rlgl.DrawRenderBatchActive();
+                var full = Raylib.LoadImageFromScreen();
+                Raylib.ExportImage(full, Path.Combine(dir, "window-full-900x800.png"));
+                Raylib.UnloadImage(full);
+            };
             options.AfterTick = l =>
             {
                 frame++;
@@ -199,6 +210,40 @@ internal static class Program
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bare raylib  same screen (DrawTexturePro, DrawTextEx): {bareMs:F3} ms/frame ({1000 / bareMs:F0} fps)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio host/bare: {hostMs / bareMs:F2}"));
+        return 0;
+    }
+
+    private static int AudioCheck()
+    {
+        var backend = RaylibAudioBackend.CreateOrSilent();
+        Console.WriteLine($"backend: {backend.GetType().Name}");
+        if (backend is not RaylibAudioBackend audio) return 0;
+
+        var tone = new short[44100 / 4];
+        for (var i = 0; i < tone.Length; i++) tone[i] = (short)(8000 * MathF.Sin(i * 2 * MathF.PI * 440 / 44100));
+        var clip = new AudioClip("tone", tone, 44100);
+        var stereo = new AudioClip("loop", tone.SelectMany(s => new[] { s, s }).ToArray(), 44100, 2);
+
+        var a = audio.Play(clip, 0.5f, false);
+        var b = audio.Play(clip, 0.5f, false);
+        var loop = audio.Play(stereo, 0.3f, true);
+        Console.WriteLine($"voices {a},{b},{loop}: playing {audio.IsPlaying(a)},{audio.IsPlaying(b)},{audio.IsPlaying(loop)}");
+        var sw = Stopwatch.StartNew();
+        while (sw.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            audio.Update();
+            Thread.Sleep(16);
+        }
+        Console.WriteLine($"after 1 s: one-shots playing {audio.IsPlaying(a)},{audio.IsPlaying(b)}; loop {audio.IsPlaying(loop)}; held {audio.VoiceCount}");
+        audio.SetMaster(0.5f, paused: true);
+        var c = audio.Play(clip, 1f, false);
+        Thread.Sleep(500);
+        audio.Update();
+        Console.WriteLine($"paused: new voice playing {audio.IsPlaying(c)}, loop {audio.IsPlaying(loop)}");
+        audio.SetMaster(1f, paused: false);
+        audio.Stop(loop);
+        Console.WriteLine($"stopped loop: {audio.IsPlaying(loop)}; held {audio.VoiceCount}");
+        audio.Dispose();
         return 0;
     }
 
