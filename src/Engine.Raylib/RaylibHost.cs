@@ -54,6 +54,7 @@ public static class RaylibHost
             SetConfigFlags(flags);
             InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         }
+        loop.ResetClock();
         if (!IsWindowReady())
         {
             Debug.LogError("the window could not be opened");

@@ -50,4 +50,22 @@ public sealed class LaunchOptionsTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void The_art_sheet_writes_readable_pictures_and_quits()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ss-sheet-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.Equal(0, Program.Main(new[] { "--art-sheet", dir }));
+            var pngs = Directory.GetFiles(dir, "*.png", SearchOption.AllDirectories);
+            Assert.True(pngs.Length > 50);
+            var tex = new StyleShowdown.Engine.Texture2D(1, 1);
+            Assert.True(StyleShowdown.Engine.ImageConversion.LoadImage(tex, File.ReadAllBytes(pngs[0])));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
 }

@@ -126,3 +126,26 @@ public sealed class SceneFlowTests : GameTestContext
         }
     }
 }
+
+[Collection("Engine")]
+public sealed class BackKeyTests : GameTestContext
+{
+    [Fact]
+    public void Escape_presses_the_back_button_on_top_only()
+    {
+        var root = StyleShowdown.Game.Scenes.Kit.Ui.Root("r").transform;
+        var backs = 0;
+        var closes = 0;
+        StyleShowdown.Game.Scenes.Kit.Ui.IconButton(root, "Back", "Back", -400, 800, 140, () => backs++);
+        var modal = StyleShowdown.Game.Scenes.Kit.Ui.Modal(root, "Dialog", 600, 400, out var panel);
+        StyleShowdown.Game.Scenes.Kit.Ui.IconButton(panel.transform, "Close", "Close", 250, 150, 100, () => closes++);
+        modal.SetActive(true);
+        Driver.Step();
+        Driver.PressKey(KeyCode.Escape);
+        Assert.Equal((0, 1), (backs, closes));
+        modal.SetActive(false);
+        Driver.Step();
+        Driver.PressKey(KeyCode.Escape);
+        Assert.Equal((1, 1), (backs, closes));
+    }
+}
