@@ -14,7 +14,7 @@ namespace StyleShowdown.Game.Contest;
 /// <typeparam name="TMode">The mode itself.</typeparam>
 /// <typeparam name="TSel">The mode's <c>SelectedItem</c> categories.</typeparam>
 /// <typeparam name="TUi">The mode's scene-reference record.</typeparam>
-public abstract class ContestMode<TMode, TSel, TUi> : MonoBehaviour
+public abstract class ContestMode<TMode, TSel, TUi> : MonoBehaviour, IContestView
     where TMode : ContestMode<TMode, TSel, TUi>
     where TSel : struct, Enum
     where TUi : ContestUI, new()
@@ -129,6 +129,22 @@ public abstract class ContestMode<TMode, TSel, TUi> : MonoBehaviour
 
     /// <summary>The category and index a rewarded item unlock will unlock.</summary>
     public (TSel category, int index) PendingRewardItem => (_rewardCategory, _rewardIndex);
+
+    string IContestView.Contest => _table.Contest;
+
+    string IContestView.OpenCategory => selectedItem.ToString();
+
+    IReadOnlyList<(string category, IReadOnlyList<ItemInfo> items)> IContestView.Wardrobe =>
+        _table.Rows.Select(r => (r.Name, (IReadOnlyList<ItemInfo>)r.List(Self))).ToArray();
+
+    IReadOnlyList<string> IContestView.Accessories =>
+        [_table.Judged.Accent.ToString(), _table.Judged.Neck.ToString(), _table.Judged.Earrings.ToString()];
+
+    int IContestView.Wears => readyCount;
+
+    (int player, int opponent) IContestView.Scores => (playerScore, opponentScore);
+
+    (int player, int opponent) IContestView.Stars => (playerStarCount, opponentStarCount);
 
     private TMode Self => (TMode)this;
 
