@@ -234,7 +234,7 @@ public static partial class Backgrounds
         foreach (var x in new[] { left - 14, right + 14 })
         {
             Gfx.Fill(c, new SKRect(x - 18, 0, x + 18, Props.H), Gfx.HGrad(x - 18, x + 18, Pal.Dark(edge, 0.35f), Pal.Light(edge, 0.45f), Pal.Dark(edge, 0.35f)));
-            Props.Bulbs(c, Enumerable.Range(0, (int)(Props.H / (period / 2))).Select(i => new SKPoint(x, (i * (period / 2)) + 60)), 14, Pal.Light(edge, 0.35f));
+            Props.Bulbs(c, Enumerable.Range(-1, (int)(Props.H / (period / 2)) + 2).Select(i => new SKPoint(x, (i * (period / 2)) + 60)), 14, Pal.Light(edge, 0.35f));
         }
     }
 

@@ -1,3 +1,4 @@
+using StyleShowdown.Art.Cards;
 using StyleShowdown.Art.Kit;
 using StyleShowdown.Art.Scenery;
 
@@ -12,6 +13,7 @@ public static class ArtCatalog
         var list = new List<ArtEntry>();
         AddKit(list);
         AddScenery(list);
+        AddCards(list);
         return list;
     }
 
@@ -27,6 +29,28 @@ public static class ArtCatalog
             var index = i;
             list.Add(new ArtEntry(group, name(index), () => draw(index)));
         }
+    }
+
+    private static void AddCards(List<ArtEntry> list)
+    {
+        const string g = "Cards";
+        Add(list, g, "Logo", CardArt.Logo);
+        Add(list, g, "MainMenuArt", CardArt.MainMenuArt);
+        AddRange(list, g, CardArt.ContestTitles.Count, i => "ContestCard" + Backgrounds.Contests[i], CardArt.ContestCard);
+        AddRange(list, g, CardArt.ModeTitles.Count, i => "ModeCard" + i, CardArt.ModeCard);
+        AddRange(list, g, CardArt.CharacterCount, i => "Character" + i, CardArt.Character);
+        for (var i = 0; i < CardArt.CharacterCount; i++)
+        {
+            var who = i;
+            AddRange(list, g, CardArt.RunnerFrames, f => $"Runner{who}_{f}", f => CardArt.Runner(who, f));
+        }
+        foreach (var kind in Enum.GetValues<RunwayObstacle>())
+        {
+            Add(list, g, "Obstacle" + kind, () => CardArt.Obstacle(kind));
+        }
+        Add(list, g, "PickupCoin", CardArt.PickupCoin);
+        Add(list, g, "PickupStar", CardArt.PickupStar);
+        AddRange(list, g, CardArt.OutfitPieces, i => "PickupOutfit" + i, CardArt.PickupOutfit);
     }
 
     private static void AddScenery(List<ArtEntry> list)
