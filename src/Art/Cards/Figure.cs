@@ -45,9 +45,28 @@ internal static class Figure
         new(Pal.Hex("#C98A62"), Pal.Hex("#24141A"), HairStyle.Bun, Pal.Hex("#4A2A1A"), Pal.Hex("#C8203A"), Outfit.Lehenga, Pal.Hex("#E8244E"), Pal.Hex("#FF9A1F"), Pal.Hex("#FFCB3D")),
     ];
 
+    /// <summary>One dressed-for-the-occasion look per contest, in the contests' art order.</summary>
+    public static readonly Look[] ContestLooks =
+    [
+        new(Pal.Hex("#FFD2B8"), Pal.Hex("#D8903A"), HairStyle.Ponytail, Pal.Hex("#2A8AC8"), Pal.Hex("#FF5A6A"), Outfit.PartyDress, Pal.Hex("#FFC43A"), Pal.Hex("#7AE0D8"), Pal.Hex("#FF7A63")),
+        new(Pal.Hex("#F0C0A0"), Pal.Hex("#3A1A2A"), HairStyle.LongWaves, Pal.Hex("#8A2A4A"), Pal.Hex("#D0103A"), Outfit.Gown, Pal.Hex("#E8244E"), Pal.Hex("#FFCB3D"), Pal.Hex("#E8244E")),
+        new(Pal.Hex("#E8B48E"), Pal.Hex("#F2E0F8"), HairStyle.LongWaves, Pal.Hex("#3AB8E8"), Pal.Hex("#E0408A"), Outfit.PartyDress, Pal.Hex("#9058FF"), Pal.Hex("#4FE8FF"), Pal.Hex("#9058FF")),
+        Cast[3],
+        new(Pal.Hex("#FFDCC6"), Pal.Hex("#5A3420"), HairStyle.Bun, Pal.Hex("#5A7AC8"), Pal.Hex("#E85A7A"), Outfit.Gown, Pal.Hex("#FFF4F8"), Pal.Hex("#FFB0C8"), Pal.Hex("#F2E2C0")),
+    ];
+
     /// <summary>Paints the character; stride (-1..1) swings legs and arms for a walk cycle.</summary>
-    public static void Paint(SKCanvas c, Look look, float stride = 0) =>
-        Outline.Draw(c, new SKRect(-20, -20, W + 20, H + 20), Pal.Hex("#3A1240"), 4, cc => PaintBare(cc, look, stride));
+    public static void Paint(SKCanvas c, Look look, float stride = 0, bool outline = true)
+    {
+        if (outline)
+        {
+            Outline.Draw(c, new SKRect(-20, -20, W + 20, H + 20), Pal.Hex("#3A1240"), 4, cc => PaintBare(cc, look, stride));
+        }
+        else
+        {
+            PaintBare(c, look, stride);
+        }
+    }
 
     private static void PaintBare(SKCanvas c, Look look, float stride)
     {

@@ -6,7 +6,9 @@ namespace StyleShowdown.Art.Scenery;
 public static partial class Backgrounds
 {
     /// <summary>Splash screen: a pink burst of light for the logo to sit on.</summary>
-    public static ArtImage Splash(int width = Width, int height = Height) => Scene("Splash", width, height, c =>
+    public static ArtImage Splash(int width = Width, int height = Height) => Scene("Splash", width, height, SplashPainter);
+
+    private static void SplashPainter(SKCanvas c)
     {
         var rng = new Rng(601);
         Props.Sky(c, 0, Props.H, [Pal.Hex("#FF8AC4"), Pal.Hex("#D0308A"), Pal.Hex("#6A1A8A"), Pal.Hex("#2A0A4A")], [0, 0.35f, 0.75f, 1]);
@@ -16,7 +18,7 @@ public static partial class Backgrounds
         Props.Sparkles(c, rng, 28, new SKRect(40, 100, 1040, 1800), SKColors.White, 8, 26);
         Hearts(c, rng, 14, new SKRect(0, 1100, Props.W, Props.H), Pal.A(Pal.Hex("#FFB0D8"), 0.5f));
         Props.Vignette(c, Pal.PlumDeep, 0.4f);
-    });
+    }
 
     /// <summary>Main menu: pink curtains, a patterned backdrop and a lit stage floor.</summary>
     public static ArtImage MainMenu(int width = Width, int height = Height) => Scene("MainMenu", width, height, c =>

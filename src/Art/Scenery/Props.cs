@@ -55,17 +55,22 @@ internal static class Props
         var ny = dx;
         var ex = x + (dx * length);
         var ey = y + (dy * length);
-        using var cone = new SKPath();
-        cone.MoveTo(x + (nx * 14), y + (ny * 14));
-        cone.LineTo(ex + (nx * spread), ey + (ny * spread));
-        cone.QuadTo(ex + (dx * spread * 0.35f), ey + (dy * spread * 0.35f), ex - (nx * spread), ey - (ny * spread));
-        cone.LineTo(x - (nx * 14), y - (ny * 14));
-        cone.Close();
-        using var sh = Gfx.LinGrad(x, y, ex, ey, Pal.A(color, alpha), Pal.A(color, alpha * 0.35f), Pal.A(color, 0));
-        using var p = Gfx.Paint(sh);
-        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
-        p.BlendMode = SKBlendMode.Screen;
-        c.DrawPath(cone, p);
+        // Three nested cones instead of a blur: the same soft edge at a fraction of the cost.
+        foreach (var k in new[] { 1f, 0.82f, 0.62f })
+        {
+            var w = spread * k;
+            using var cone = new SKPath();
+            cone.MoveTo(x + (nx * 14 * k), y + (ny * 14 * k));
+            cone.LineTo(ex + (nx * w), ey + (ny * w));
+            cone.QuadTo(ex + (dx * w * 0.35f), ey + (dy * w * 0.35f), ex - (nx * w), ey - (ny * w));
+            cone.LineTo(x - (nx * 14 * k), y - (ny * 14 * k));
+            cone.Close();
+            var ca = alpha / 2.2f;
+            using var sh = Gfx.LinGrad(x, y, ex, ey, Pal.A(color, ca), Pal.A(color, ca * 0.35f), Pal.A(color, 0));
+            using var p = Gfx.Paint(sh);
+            p.BlendMode = SKBlendMode.Screen;
+            c.DrawPath(cone, p);
+        }
         if (pool)
         {
             Gfx.Oval(c, ex, ey, spread * 0.9f, spread * 0.25f, Gfx.Radial(ex, ey, spread, Pal.A(color, alpha * 0.6f), Pal.A(color, 0)));
@@ -160,7 +165,13 @@ internal static class Props
             shape.LineTo(r.Right, r.Bottom);
         }
         shape.Close();
-        Gfx.Shadow(c, shape, left ? 14 : -14, 0, 16, Pal.A(SKColors.Black, 0.4f));
+        foreach (var (off, a) in new[] { (30f, 0.12f), (16f, 0.18f) })
+        {
+            c.Save();
+            c.Translate(left ? off : -off, 0);
+            Gfx.Fill(c, shape, Pal.A(SKColors.Black, a));
+            c.Restore();
+        }
         var folds = 6;
         var cols = new SKColor[(folds * 2) + 1];
         for (var i = 0; i < cols.Length; i++)

@@ -1,5 +1,6 @@
 using StyleShowdown.Art.Cards;
 using StyleShowdown.Art.Kit;
+using StyleShowdown.Art.Promo;
 using StyleShowdown.Art.Scenery;
 
 namespace StyleShowdown.Art.Sheet;
@@ -14,6 +15,7 @@ public static class ArtCatalog
         AddKit(list);
         AddScenery(list);
         AddCards(list);
+        AddPromo(list);
         return list;
     }
 
@@ -29,6 +31,16 @@ public static class ArtCatalog
             var index = i;
             list.Add(new ArtEntry(group, name(index), () => draw(index)));
         }
+    }
+
+    private static void AddPromo(List<ArtEntry> list)
+    {
+        const string g = "Promo";
+        AddRange(list, g, PromoArt.GameNames.Count, i => "GameIcon" + i, PromoArt.GameIcon);
+        AddRange(list, g, PromoArt.Headlines.Count, i => "Interstitial" + Backgrounds.Contests[i], PromoArt.Interstitial);
+        AddRange(list, g, PromoArt.RewardedFrames, i => "RewardedFrame" + i, PromoArt.RewardedFrame);
+        AddRange(list, g, PromoArt.Headlines.Count, i => "Banner" + Backgrounds.Contests[i], PromoArt.Banner);
+        Add(list, g, "AppOpen", PromoArt.AppOpen);
     }
 
     private static void AddCards(List<ArtEntry> list)

@@ -111,18 +111,41 @@ internal static class Gfx
         }
         c.Save();
         c.Translate(dx, dy);
-        c.DrawPath(path, p);
+        // Skia blurs round rectangles and ovals by a fast nine-patch route; plain paths take the slow one.
+        if (path.IsRoundRect)
+        {
+            c.DrawRoundRect(path.GetRoundRect(), p);
+        }
+        else if (path.IsOval)
+        {
+            c.DrawOval(path.GetOvalBounds(), p);
+        }
+        else if (path.IsRect)
+        {
+            c.DrawRect(path.GetRect(), p);
+        }
+        else
+        {
+            c.DrawPath(path, p);
+        }
         c.Restore();
     }
 
     /// <summary>A blurred glow of the shape in place.</summary>
     public static void Glow(SKCanvas c, SKPath path, float blur, SKColor color) => Shadow(c, path, 0, 0, blur, color);
 
+    /// <summary>A disc of radius r softened by blur; drawn as a radial gradient, which looks the same
+    /// as a blurred disc and costs far less on large glows.</summary>
     public static void GlowCircle(SKCanvas c, float x, float y, float r, float blur, SKColor color)
     {
-        using var p = Paint(color);
-        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        c.DrawCircle(x, y, r, p);
+        var outer = r + (blur * 2.2f);
+        var solid = Math.Max(0f, r - (blur * 1.2f)) / outer;
+        var mid = r / outer;
+        using var sh = SKShader.CreateRadialGradient(new SKPoint(x, y), outer,
+            [color, color, Pal.A(color, color.Alpha / 255f * 0.5f), Pal.A(color, color.Alpha / 255f * 0.12f), color.WithAlpha(0)],
+            [0, solid, mid, (mid + 1) / 2, 1], SKShaderTileMode.Clamp);
+        using var p = Paint(sh);
+        c.DrawCircle(x, y, outer, p);
     }
 
     /// <summary>Light falling on the upper part of a shape: a white fade clipped to it.</summary>
