@@ -68,7 +68,6 @@ internal static class Props
             var ca = alpha / 2.2f;
             using var sh = Gfx.LinGrad(x, y, ex, ey, Pal.A(color, ca), Pal.A(color, ca * 0.35f), Pal.A(color, 0));
             using var p = Gfx.Paint(sh);
-            p.BlendMode = SKBlendMode.Screen;
             c.DrawPath(cone, p);
         }
         if (pool)
