@@ -96,18 +96,24 @@ internal static class Ramp
         return Image(px, size, size);
     }
 
+    // Images in the platform's own byte order draw through Skia's fast path; any other order is
+    // converted pixel by pixel and costs some twenty times as much.
+    private static readonly bool Bgra = SKImageInfo.PlatformColorType == SKColorType.Bgra8888;
+
     private static SKImage Image(byte[] px, int w, int h)
     {
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(w, h, Bgra ? SKColorType.Bgra8888 : SKColorType.Rgba8888, SKAlphaType.Premul);
         return SKImage.FromPixelCopy(info, px, info.RowBytes);
     }
 
     private static void Put(byte[] px, int index, (float R, float G, float B, float A) c)
     {
         var o = index * 4;
-        px[o] = (byte)MathF.Round(c.R * c.A * 255f);
+        var r = (byte)MathF.Round(c.R * c.A * 255f);
+        var b = (byte)MathF.Round(c.B * c.A * 255f);
+        px[o] = Bgra ? b : r;
         px[o + 1] = (byte)MathF.Round(c.G * c.A * 255f);
-        px[o + 2] = (byte)MathF.Round(c.B * c.A * 255f);
+        px[o + 2] = Bgra ? r : b;
         px[o + 3] = (byte)MathF.Round(c.A * 255f);
     }
 
