@@ -33,7 +33,7 @@ public static partial class UiKit
     public const int ButtonWidth = 420, ButtonHeight = 150;
 
     /// <summary>Nine-slice border of the buttons (left/right; top/bottom use the full cap).</summary>
-    public const int ButtonBorder = 74;
+    public const int ButtonBorder = 96;
 
     /// <summary>Default side of the round icon buttons.</summary>
     public const int IconButtonSize = 160;

@@ -188,7 +188,7 @@ public static partial class Backgrounds
         Gfx.Fill(c, new SKRect(left - 30, 0, right + 30, Props.H), Pal.A(SKColors.Black, 0.25f));
         Gfx.Fill(c, new SKRect(left, 0, right, Props.H), Gfx.HGrad(left, right, carpetB, carpetA, carpetA, carpetB));
         // Woven texture rows.
-        for (var y = 0f; y < Props.H; y += 24)
+        for (var y = 0f; y <= Props.H; y += 24)
         {
             Gfx.Line(c, left, y, right, y, Pal.A(SKColors.White, 0.05f), 2);
         }

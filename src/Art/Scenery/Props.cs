@@ -55,19 +55,21 @@ internal static class Props
         var ny = dx;
         var ex = x + (dx * length);
         var ey = y + (dy * length);
-        // Three nested cones instead of a blur: the same soft edge at a fraction of the cost.
-        foreach (var k in new[] { 1f, 0.82f, 0.62f })
+        // Nested flat cones, each a little narrower and shorter: a soft beam without a blur or a
+        // rotated gradient, both of which are slow on the CPU.
+        var layers = new[] { (1f, 1f), (0.78f, 0.9f), (0.56f, 0.8f), (0.36f, 0.7f) };
+        using var p = Gfx.Paint(Pal.A(color, alpha / 3.2f));
+        foreach (var (kw, kl) in layers)
         {
-            var w = spread * k;
+            var w = spread * kw;
+            var lx = x + (dx * length * kl);
+            var ly = y + (dy * length * kl);
             using var cone = new SKPath();
-            cone.MoveTo(x + (nx * 14 * k), y + (ny * 14 * k));
-            cone.LineTo(ex + (nx * w), ey + (ny * w));
-            cone.QuadTo(ex + (dx * w * 0.35f), ey + (dy * w * 0.35f), ex - (nx * w), ey - (ny * w));
-            cone.LineTo(x - (nx * 14 * k), y - (ny * 14 * k));
+            cone.MoveTo(x + (nx * 14 * kw), y + (ny * 14 * kw));
+            cone.LineTo(lx + (nx * w), ly + (ny * w));
+            cone.QuadTo(lx + (dx * w * 0.35f), ly + (dy * w * 0.35f), lx - (nx * w), ly - (ny * w));
+            cone.LineTo(x - (nx * 14 * kw), y - (ny * 14 * kw));
             cone.Close();
-            var ca = alpha / 2.2f;
-            using var sh = Gfx.LinGrad(x, y, ex, ey, Pal.A(color, ca), Pal.A(color, ca * 0.35f), Pal.A(color, 0));
-            using var p = Gfx.Paint(sh);
             c.DrawPath(cone, p);
         }
         if (pool)

@@ -9,15 +9,7 @@ public static partial class Backgrounds
     public static ArtImage FashionStar(int variant, int width = Width, int height = Height)
     {
         CheckVariant(variant);
-        return Scene("FashionStar" + variant, width, height, c =>
-        {
-            switch (variant)
-            {
-                case 0: PaintNeonStage(c); break;
-                case 1: PaintLedWall(c); break;
-                default: PaintRooftop(c); break;
-            }
-        });
+        return Scene("FashionStar" + variant, width, height, c => PaintContest(c, 2, variant));
     }
 
     private static void NeonStroke(SKCanvas c, SKPath path, SKColor color, float width)

@@ -19,15 +19,27 @@ internal static class Ramp
 
     public static SKShader Linear(SKPoint p0, SKPoint p1, SKColor[] colors, float[]? stops)
     {
-        var image = Baked.GetOrAdd(Key('L', LinearSize, colors, stops), _ => BakeLinear(colors, stops));
         var dx = p1.X - p0.X;
         var dy = p1.Y - p0.Y;
-        var len = MathF.Max(MathF.Sqrt((dx * dx) + (dy * dy)), 0.001f);
+        // Axis-aligned ramps stay axis-aligned images: a rotated image shader leaves Skia's fast path.
+        if (MathF.Abs(dx) < 0.001f)
+        {
+            var column = Baked.GetOrAdd(Key('V', LinearSize, colors, stops), _ => BakeLinear(colors, stops, vertical: true));
+            var mv = SKMatrix.CreateScale(1, (MathF.Abs(dy) < 0.001f ? 0.001f : dy) / LinearSize).PostConcat(SKMatrix.CreateTranslation(0, p0.Y));
+            return column.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling, mv);
+        }
+        var row = Baked.GetOrAdd(Key('L', LinearSize, colors, stops), _ => BakeLinear(colors, stops, vertical: false));
+        if (MathF.Abs(dy) < 0.001f)
+        {
+            var mh = SKMatrix.CreateScale(dx / LinearSize, 1).PostConcat(SKMatrix.CreateTranslation(p0.X, 0));
+            return row.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling, mh);
+        }
+        var len = MathF.Sqrt((dx * dx) + (dy * dy));
         var angle = MathF.Atan2(dy, dx) * 180f / MathF.PI;
         var m = SKMatrix.CreateScale(len / LinearSize, 1)
             .PostConcat(SKMatrix.CreateRotationDegrees(angle))
             .PostConcat(SKMatrix.CreateTranslation(p0.X, p0.Y));
-        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling, m);
+        return row.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling, m);
     }
 
     public static SKShader Radial(SKPoint centre, float radius, SKColor[] colors, float[]? stops)
@@ -55,14 +67,14 @@ internal static class Ramp
         return sb.ToString();
     }
 
-    private static SKImage BakeLinear(SKColor[] colors, float[]? stops)
+    private static SKImage BakeLinear(SKColor[] colors, float[]? stops, bool vertical)
     {
         var px = new byte[LinearSize * 4];
         for (var i = 0; i < LinearSize; i++)
         {
             Put(px, i, Sample(colors, stops, (i + 0.5f) / LinearSize));
         }
-        return Image(px, LinearSize, 1);
+        return vertical ? Image(px, 1, LinearSize) : Image(px, LinearSize, 1);
     }
 
     private static SKImage BakeRadial(int size, SKColor[] colors, float[]? stops)
