@@ -25,13 +25,13 @@ public static partial class CardArt
         return Canvas.Draw("Character" + index, CharacterWidth, CharacterHeight, Figure.W, Figure.H, c => Figure.Paint(c, look));
     }
 
-    /// <summary>Small walking character for the runway level; frame 0..3 of the stride (200 x 450).</summary>
+    /// <summary>Small walking character for the runway level; frames 0..3 are right contact, passing, left contact, passing (200 x 450).</summary>
     public static ArtImage Runner(int index, int frame)
     {
         var look = LookOf(index);
         ArgumentOutOfRangeException.ThrowIfNegative(frame);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(frame, RunnerFrames);
-        var stride = frame switch { 0 => 1f, 1 => 0f, 2 => -1f, _ => 0f };
+        var stride = frame switch { 0 => 1f, 1 => 0.3f, 2 => -1f, _ => -0.3f };
         return Canvas.Draw($"Runner{index}_{frame}", RunnerWidth, RunnerHeight, Figure.W, Figure.H, c =>
         {
             // A small bob on the passing frames.

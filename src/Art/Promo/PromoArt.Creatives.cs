@@ -112,14 +112,14 @@ public static partial class PromoArt
             }
             // The contest's character, head and shoulders.
             c.Save();
-            c.Translate(720, -30);
+            c.Translate(616, -30);
             c.Scale(0.62f);
             Figure.Paint(c, Figure.ContestLooks[contest], outline: false);
             c.Restore();
             Gfx.Fill(c, new SKRect(4, 4, BannerWidth - 4, 60), Gfx.VGrad(4, 60, Pal.A(SKColors.White, 0.25f), Pal.A(SKColors.White, 0)));
             c.Restore();
             Gfx.Stroke(c, strip, Pal.A(SKColors.White, 0.85f), 5);
-            CardArt.PaintLogo(c, 150, 84, 0.27f);
+            CardArt.PaintLogo(c, 176, 86, 0.27f);
             var headline = Headlines[contest];
             var size = Gfx.FitSize(headline, 50, 390, ArtFonts.Display);
             Gfx.Text(c, headline, 510, 98, size, ArtFonts.Display, SKColors.White, Pal.Hex("#4A1250"), 8, SKTextAlign.Center, 3);

@@ -16,6 +16,7 @@ public static class ArtCatalog
         AddScenery(list);
         AddCards(list);
         AddPromo(list);
+        // Further art (wardrobe items, avatars) joins here, one Add or AddRange line each.
         return list;
     }
 
@@ -30,6 +31,15 @@ public static class ArtCatalog
         {
             var index = i;
             list.Add(new ArtEntry(group, name(index), () => draw(index)));
+        }
+    }
+
+    /// <summary>Adds named draws in the given order (for nested catalogues such as contest x category x item).</summary>
+    public static void AddAll(List<ArtEntry> list, string group, IEnumerable<(string Name, Func<ArtImage> Draw)> items)
+    {
+        foreach (var (name, draw) in items)
+        {
+            list.Add(new ArtEntry(group, name, draw));
         }
     }
 

@@ -33,8 +33,7 @@ public class CardArtTests
         for (var who = 0; who < CardArt.CharacterCount; who++)
         {
             var frames = Enumerable.Range(0, CardArt.RunnerFrames).Select(f => CardArt.Runner(who, f)).ToList();
-            Assert.NotEqual(Hash(frames[0]), Hash(frames[2]));
-            Assert.NotEqual(Hash(frames[0]), Hash(frames[1]));
+            Assert.Equal(CardArt.RunnerFrames, frames.Select(Hash).Distinct().Count());
         }
         Assert.Throws<ArgumentOutOfRangeException>(() => CardArt.Runner(0, CardArt.RunnerFrames));
         Assert.Throws<ArgumentOutOfRangeException>(() => CardArt.Character(CardArt.CharacterCount));
