@@ -34,7 +34,8 @@ public static class Palette
     /// <summary>Towards a deepened shade of itself by t (0..1): keeps hue richer than mixing with black.</summary>
     public static SKColor Darker(this SKColor c, float t)
     {
-        var deep = new SKColor((byte)(c.Red * 0.35f), (byte)(c.Green * 0.3f), (byte)(c.Blue * 0.4f), c.Alpha);
+        c.ToHsv(out float h, out float s, out float v);
+        var deep = SKColor.FromHsv(h, Math.Min(100f, (s * 1.15f) + 8f), v * 0.32f, c.Alpha);
         return c.Mix(deep, t);
     }
 

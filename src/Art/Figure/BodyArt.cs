@@ -199,9 +199,9 @@ internal static class BodyArt
         // Natural, closed mouth.
         var lipTone = skin.Mix(Palette.Hex("#C9676F"), 0.45f);
         using var lips = new SKPath();
-        lips.MoveTo(P(-MouthHalfWidth + 4, MouthY + 1));
-        lips.CubicTo(P(-8, MouthY + 9), P(8, MouthY + 9), P(MouthHalfWidth - 4, MouthY + 1));
-        lips.CubicTo(P(8, MouthY - 9), P(-8, MouthY - 9), P(-MouthHalfWidth + 4, MouthY + 1));
+        lips.MoveTo(P(-MouthHalfWidth + 5, MouthY + 1));
+        lips.CubicTo(P(-8, MouthY + 7), P(8, MouthY + 7), P(MouthHalfWidth - 4, MouthY + 1));
+        lips.CubicTo(P(8, MouthY - 7), P(-8, MouthY - 7), P(-MouthHalfWidth + 4, MouthY + 1));
         lips.Close();
         Shapes.FillColor(c, lips, lipTone.Alpha(0.75f));
         using var mouthLine = new SKPath();

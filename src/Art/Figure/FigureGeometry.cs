@@ -180,6 +180,14 @@ internal static class FigureGeometry
         230, 89, 270, 71, 310, 63, 350, 76, 384, 89, 416, 98, 450, 99, 490, 104, 512, 96, 530, 58, 546, 30,
     ], y);
 
+    /// <summary>Outer edge (dx) of the right leg at height y, from the hip to the ankle.</summary>
+    public static float LegOuter(float y) => Curves.Table(
+        [-790, 43, -680, 53, -530, 66, -430, 69, -330, 64, -220, 76, -80, 89, 60, 97, 140, 101, 190, 101], y);
+
+    /// <summary>Inner edge (dx) of the right leg at height y; 0 at the crotch.</summary>
+    public static float LegInner(float y) => Curves.Table(
+        [-790, 17, -680, 14, -520, 12, -420, 9, -330, 8, -200, 10, -50, 10, 90, 6, 128, 0], y);
+
     public static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + ((b.X - a.X) * t), a.Y + ((b.Y - a.Y) * t));
 
     private static SKPath Also(this SKPath p, Action after)

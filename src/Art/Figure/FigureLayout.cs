@@ -48,7 +48,7 @@ public static class FigureLayout
         new("Body", -422, -895, 444, 1730),
         new("Dress", -485, -895, 570, 1745),
         new("ShortDress", -420, -420, 440, 980),
-        new("Top", -415, 150, 430, 415),
+        new("Top", -440, 100, 480, 465),
         new("Bottom", -430, -895, 460, 1235),
         new("CoverDress", -440, -830, 480, 1395),
         new("Shoes", -290, -895, 180, 260),

@@ -63,6 +63,8 @@ internal static class DressArt
             c.Restore();
         }
         Shapes.Outline(c, s.Path, d.Skirt.Line, 2f);
+        if (d.Hem == Hem.Fringe)
+            Fringe(c, s, d);
         if ((d.Extras & Extras.SarongKnot) != 0)
             SarongWrap(c, d, s);
     }
@@ -118,7 +120,7 @@ internal static class DressArt
         }
     }
 
-    private static void DrawSleeves(SKCanvas c, DressSpec d)
+    public static void DrawSleeves(SKCanvas c, DressSpec d)
     {
         if (d.Neck == Neckline.OffShoulder)
         {
@@ -220,6 +222,27 @@ internal static class DressArt
                     c.DrawLine(a, b, cuff);
                     c.Restore();
                 }
+            }
+        }
+    }
+
+    private static void Fringe(SKCanvas c, Skirt s, DressSpec d)
+    {
+        // Rows of swinging fringe, the last row hanging below the hem.
+        for (int row = 0; row < 3; row++)
+        {
+            float y0 = d.HemY + 120 - (row * 60);
+            float hw = SkirtHalfWidth(d.Cut, d.WaistY, d.HemY, d.HemHalfWidth, y0) + 2;
+            var col = row % 2 == 0 ? d.Skirt.Base.Lighter(0.25f) : d.Skirt.Accent;
+            using var strand = Shapes.Stroke(col, 2.2f);
+            using var dark = Shapes.Stroke(d.Skirt.Base.Darker(0.5f).Alpha(0.5f), 3.2f);
+            for (float dx = -hw; dx <= hw; dx += 5)
+            {
+                float len = 74 + (Patterns.Hash01((int)(dx * 3) + row) * 10);
+                var a = P(dx, y0 - (hw * 0.06f * (1 - ((dx / hw) * (dx / hw)))));
+                var b = new SKPoint(a.X + (dx * 0.05f), a.Y - len);
+                c.DrawLine(a, b, dark);
+                c.DrawLine(a, b, strand);
             }
         }
     }

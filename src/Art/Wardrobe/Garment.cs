@@ -160,10 +160,6 @@ internal static class Garment
 
     public static Skirt BuildSkirt(Cut cut, float waistY, float hemY, float hemHw, Hem hem = Hem.Straight, float hemParam = 8, float ease = Ease)
     {
-        var left = new List<SKPoint>();
-        float stepY = Math.Max(12, (waistY - hemY) / 24f);
-        for (float y = waistY; y > hemY + 1; y -= stepY)
-            left.Add(P(-SkirtHalfWidth(cut, waistY, hemY, hemHw, y, ease), y));
         float hwEnd = SkirtHalfWidth(cut, waistY, hemY, hemHw, hemY, ease);
         var hemLine = new List<SKPoint>();
         int n = 60;
@@ -172,14 +168,26 @@ internal static class Garment
             float dx = -hwEnd + (2 * hwEnd * i / n);
             hemLine.Add(P(dx, HemAt(hem, hemY, hwEnd, dx, hemParam)));
         }
+        // Each side runs down from the waist to where the hem meets it (hems may be uneven).
+        List<SKPoint> Side(int sign, float endY)
+        {
+            var pts = new List<SKPoint>();
+            float stepY = Math.Max(12, (waistY - hemY) / 24f);
+            for (float y = waistY; y > endY + (stepY * 0.5f); y -= stepY)
+                pts.Add(P(sign * SkirtHalfWidth(cut, waistY, hemY, hemHw, Math.Max(y, hemY), ease), y));
+            return pts;
+        }
+        var left = Side(-1, hemLine[0].Y);
+        left.Add(hemLine[0]);
+        var right = Side(1, hemLine[^1].Y);
+        right.Add(hemLine[^1]);
+        right.Reverse();
         var path = new SKPath();
-        var lf = new List<SKPoint>(left) { hemLine[0] };
-        path.MoveTo(lf[0]);
-        Curves.AppendOpen(path, lf, 0.8f);
+        path.MoveTo(left[0]);
+        Curves.AppendOpen(path, left, 0.8f);
         foreach (var p in hemLine.Skip(1))
             path.LineTo(p);
-        var rt = lf.Select(Mirror).Reverse().ToList();
-        Curves.AppendOpen(path, rt, 0.8f);
+        Curves.AppendOpen(path, right, 0.8f);
         path.Close();
         if (hem == Hem.Slit)
         {
@@ -235,36 +243,42 @@ internal static class Garment
     /// <summary>A sleeve over the arm on one side from the shoulder to arm parameter <paramref name="end"/> (1 elbow, 2 wrist).</summary>
     public static SKPath Sleeve(int side, float end, float ease)
     {
-        var start = ArmPoint(-0.12f, side);
-        var shoulder = ArmPoint(0, side);
-        var path = new SKPath();
-        using (var upper = new SKPath())
+        // Offset the arm's centre line by its half width (plus ease) on both sides.
+        var upperDir = Norm(ArmPoint(1) - ArmPoint(0));
+        var lowerDir = Norm(ArmPoint(2) - ArmPoint(1));
+        var a = new List<SKPoint>();
+        var b = new List<SKPoint>();
+        for (float t = -0.12f; ; t += 0.06f)
         {
-            upper.MoveTo(start);
-            upper.LineTo(shoulder);
-            upper.LineTo(ArmPoint(Math.Min(end, 1f), side));
-            using var pu = Shapes.Stroke(SKColors.Black, 2 * (22 + ease));
-            pu.StrokeCap = SKStrokeCap.Butt;
-            pu.GetFillPath(upper, path);
+            float tt = Math.Min(t, end);
+            var ctr = ArmPoint(tt);
+            float k = Math.Clamp((tt - 0.82f) / 0.36f, 0, 1);
+            var dir = Norm(new SKPoint(upperDir.X + ((lowerDir.X - upperDir.X) * k), upperDir.Y + ((lowerDir.Y - upperDir.Y) * k)));
+            var nrm = new SKPoint(-dir.Y, dir.X);
+            float w = ArmHalfWidth(Math.Max(0, tt)) + ease;
+            a.Add(new SKPoint(ctr.X + (nrm.X * w), ctr.Y + (nrm.Y * w)));
+            b.Add(new SKPoint(ctr.X - (nrm.X * w), ctr.Y - (nrm.Y * w)));
+            if (tt >= end)
+                break;
         }
+        var outline = new List<SKPoint>(a);
+        outline.AddRange(Enumerable.Reverse(b));
+        var path = new SKPath();
+        path.MoveTo(outline[0]);
+        foreach (var p in outline.Skip(1))
+            path.LineTo(p);
+        path.Close();
+        var start = ArmPoint(-0.12f);
         using (var cap = new SKPath())
         {
-            cap.AddCircle(start.X, start.Y, 22 + ease);
+            cap.AddCircle(start.X, start.Y, ArmHalfWidth(0) + ease);
             Union(ref path, cap);
         }
-        if (end > 1f)
+        if (side < 0)
         {
-            using var lower = new SKPath();
-            lower.MoveTo(ArmPoint(0.9f, side));
-            lower.LineTo(ArmPoint(end, side));
-            using var pl = Shapes.Stroke(SKColors.Black, 2 * (15 + ease));
-            pl.StrokeCap = SKStrokeCap.Butt;
-            using var fill = new SKPath();
-            pl.GetFillPath(lower, fill);
-            Union(ref path, fill);
-            using var elbow = new SKPath();
-            elbow.AddCircle(ArmPoint(1, side).X, ArmPoint(1, side).Y, 16 + ease);
-            Union(ref path, elbow);
+            var mirrored = MirrorPath(path);
+            path.Dispose();
+            path = mirrored;
         }
         // Keep the shoulder cap from poking above the shoulder line into the neck.
         using var keep = new SKPath();
@@ -274,6 +288,12 @@ internal static class Garment
         return clipped;
     }
 
+    private static SKPoint Norm(SKPoint v)
+    {
+        float l = MathF.Sqrt((v.X * v.X) + (v.Y * v.Y));
+        return l > 0 ? new SKPoint(v.X / l, v.Y / l) : new SKPoint(0, 1);
+    }
+
     /// <summary>The line across the sleeve end, for cuffs and trims.</summary>
     public static (SKPoint A, SKPoint B) SleeveEnd(int side, float end, float ease)
     {
@@ -281,7 +301,7 @@ internal static class Garment
         var dir = end <= 1 ? ArmPoint(1, side) - ArmPoint(0, side) : ArmPoint(2, side) - ArmPoint(1, side);
         float len = MathF.Sqrt((dir.X * dir.X) + (dir.Y * dir.Y));
         var nrm = new SKPoint(-dir.Y / len, dir.X / len);
-        float hw = (end <= 1 ? 22 : 15) + ease;
+        float hw = ArmHalfWidth(end) + ease;
         return (new SKPoint(p.X + (nrm.X * hw), p.Y + (nrm.Y * hw)), new SKPoint(p.X - (nrm.X * hw), p.Y - (nrm.Y * hw)));
     }
 

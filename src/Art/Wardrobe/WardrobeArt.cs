@@ -55,6 +55,29 @@ public static class WardrobeArt
     private static Action<SKCanvas> Drawer(Contest contest, string category, int i) => category switch
     {
         "Dress" => canvas => DressItems.Draw(canvas, contest, i),
-        _ => throw new NotSupportedException(category),
+        "Hair" => canvas => HairArt.Draw(canvas, HairCatalog.For(contest)[i]),
+        "Eyes" => canvas => FaceArt.Eyes(canvas, FaceCatalog.Eyes(contest)[i]),
+        "Lips" => canvas => FaceArt.Lips(canvas, FaceCatalog.Lips(contest)[i]),
+        "Earrings" => canvas => EarringArt.Draw(canvas, JewelCatalog.Earrings(contest)[i]),
+        "Necklace" => canvas => NecklaceArt.Draw(canvas, JewelCatalog.Necklaces(contest)[i]),
+        "NosePin" => canvas => HeadJewelArt.NosePin(canvas, JewelCatalog.NosePins[i].Kind, JewelCatalog.NosePins[i].Metal, JewelCatalog.NosePins[i].Stone),
+        "MathaPati" => canvas => HeadJewelArt.MathaPati(canvas, JewelCatalog.MathaPati[i].Kind, JewelCatalog.MathaPati[i].Metal, JewelCatalog.MathaPati[i].Stone),
+        "Crown" => canvas =>
+        {
+            var (k, m, s) = JewelCatalog.Crowns(contest)[i];
+            HeadJewelArt.Crown(canvas, k, m, s);
+        },
+        "Shoes" => canvas => ShoeArt.Draw(canvas, AccessoryCatalog.Shoes(contest)[i]),
+        "Glasses" => canvas => GlassesArt.Draw(canvas, AccessoryCatalog.Glasses[i]),
+        "Caps" => canvas => CapArt.Draw(canvas, AccessoryCatalog.Caps[i]),
+        "Muflar" => canvas => ScarfArt.Draw(canvas, AccessoryCatalog.Scarves[i]),
+        "Braclets" => canvas => CarryArt.Bracelet(canvas, AccessoryCatalog.Bracelets[i]),
+        "Baskets" => canvas => CarryArt.Basket(canvas, AccessoryCatalog.Baskets[i]),
+        "Purse" => canvas => CarryArt.Bag(canvas, AccessoryCatalog.Purses(contest)[i]),
+        "Top" => canvas => DressItems.Top(canvas, i),
+        "Bottom" => canvas => DressItems.Bottom(canvas, i),
+        "ShortDress" => canvas => DressArt.Draw(canvas, OutfitCatalog.ShortDresses[i]),
+        "CoverDress" => canvas => OutfitArt.Cover(canvas, OutfitCatalog.Covers[i]),
+        _ => throw new ArgumentException("No drawing for category " + category + ".", nameof(category)),
     };
 }
