@@ -116,7 +116,7 @@ public static partial class CardArt
                 inner.Restore();
                 inner.Translate(90, 40);
                 inner.Scale(0.6f);
-                Figure.Paint(inner, Figure.Cast[mode switch { 0 => 0, 1 => 3, _ => 2 }], outline: false);
+                CastFigure.Paint(inner, CastFigure.Cast[mode switch { 0 => 0, 1 => 3, _ => 2 }], outline: false);
             }, null));
     }
 
@@ -195,12 +195,12 @@ public static partial class CardArt
         c.Save();
         c.Translate(-14, 370);
         c.Scale(0.5f);
-        Figure.Paint(c, Figure.Cast[0], outline: false);
+        CastFigure.Paint(c, CastFigure.Cast[0], outline: false);
         c.Restore();
         c.Save();
         c.Translate(1094, 370);
         c.Scale(-0.5f, 0.5f);
-        Figure.Paint(c, Figure.Cast[2], outline: false);
+        CastFigure.Paint(c, CastFigure.Cast[2], outline: false);
         c.Restore();
         PaintLogo(c, 540, 400, 0.78f);
         for (var i = 0; i < 10; i++)

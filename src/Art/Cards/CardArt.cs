@@ -7,7 +7,7 @@ namespace StyleShowdown.Art.Cards;
 public static partial class CardArt
 {
     /// <summary>Number of playable characters.</summary>
-    public static int CharacterCount => Figure.Cast.Length;
+    public static int CharacterCount => CastFigure.Cast.Length;
 
     /// <summary>Size of <see cref="Character"/>.</summary>
     public const int CharacterWidth = 400, CharacterHeight = 900;
@@ -22,7 +22,7 @@ public static partial class CardArt
     public static ArtImage Character(int index)
     {
         var look = LookOf(index);
-        return Canvas.Draw("Character" + index, CharacterWidth, CharacterHeight, Figure.W, Figure.H, c => Figure.Paint(c, look));
+        return Canvas.Draw("Character" + index, CharacterWidth, CharacterHeight, CastFigure.W, CastFigure.H, c => CastFigure.Paint(c, look));
     }
 
     /// <summary>Small walking character for the runway level; frames 0..3 are right contact, passing, left contact, passing (200 x 450).</summary>
@@ -32,18 +32,18 @@ public static partial class CardArt
         ArgumentOutOfRangeException.ThrowIfNegative(frame);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(frame, RunnerFrames);
         var stride = frame switch { 0 => 1f, 1 => 0.3f, 2 => -1f, _ => -0.3f };
-        return Canvas.Draw($"Runner{index}_{frame}", RunnerWidth, RunnerHeight, Figure.W, Figure.H, c =>
+        return Canvas.Draw($"Runner{index}_{frame}", RunnerWidth, RunnerHeight, CastFigure.W, CastFigure.H, c =>
         {
             // A small bob on the passing frames.
             c.Translate(0, frame % 2 == 1 ? -10 : 0);
-            Figure.Paint(c, look, stride);
+            CastFigure.Paint(c, look, stride);
         });
     }
 
     private static Look LookOf(int index)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Figure.Cast.Length);
-        return Figure.Cast[index];
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, CastFigure.Cast.Length);
+        return CastFigure.Cast[index];
     }
 }

@@ -21,9 +21,9 @@ public static partial class PromoArt
             Gfx.Fill(c, new SKRect(0, 0, DesignW, DesignH), Gfx.VGrad(0, DesignH, Pal.A(Pal.PlumDeep, 0.45f), Pal.A(Pal.PlumDeep, 0.05f), Pal.A(Pal.PlumDeep, 0.55f)));
             CardArt.PaintLogo(c, 540, 330, 0.9f);
             c.Save();
-            c.Translate(540 - (Figure.W * 0.65f), 560);
+            c.Translate(540 - (CastFigure.W * 0.65f), 560);
             c.Scale(1.3f);
-            Figure.Paint(c, Figure.ContestLooks[contest], outline: false);
+            CastFigure.Paint(c, CastFigure.ContestLooks[contest], outline: false);
             c.Restore();
             c.Save();
             c.Translate(830, 1250);
@@ -53,13 +53,13 @@ public static partial class PromoArt
         {
             c.ClipRect(new SKRect(0, 0, DesignW, DesignH));
             Backgrounds.PaintSplash(c);
-            var before = Figure.ContestLooks[0];
-            var after = Figure.ContestLooks[2];
+            var before = CastFigure.ContestLooks[0];
+            var after = CastFigure.ContestLooks[2];
             var look = frame < 2 ? before : after;
             c.Save();
-            c.Translate(540 - (Figure.W * 0.6f), 420);
+            c.Translate(540 - (CastFigure.W * 0.6f), 420);
             c.Scale(1.2f);
-            Figure.Paint(c, look, outline: false);
+            CastFigure.Paint(c, look, outline: false);
             c.Restore();
             if (frame is 1 or 2)
             {
@@ -114,7 +114,7 @@ public static partial class PromoArt
             c.Save();
             c.Translate(616, -30);
             c.Scale(0.62f);
-            Figure.Paint(c, Figure.ContestLooks[contest], outline: false);
+            CastFigure.Paint(c, CastFigure.ContestLooks[contest], outline: false);
             c.Restore();
             Gfx.Fill(c, new SKRect(4, 4, BannerWidth - 4, 60), Gfx.VGrad(4, 60, Pal.A(SKColors.White, 0.25f), Pal.A(SKColors.White, 0)));
             c.Restore();
@@ -134,13 +134,13 @@ public static partial class PromoArt
         c.ClipRect(new SKRect(0, 0, DesignW, DesignH));
         Backgrounds.PaintSplash(c);
         CardArt.PaintLogo(c, 540, 420, 1f);
-        var cast = new[] { (Figure.Cast[1], 40f, 0.9f), (Figure.Cast[2], 680f, 0.9f), (Figure.Cast[0], 360f, 1.0f) };
+        var cast = new[] { (CastFigure.Cast[1], 40f, 0.9f), (CastFigure.Cast[2], 680f, 0.9f), (CastFigure.Cast[0], 360f, 1.0f) };
         foreach (var (look, x, s) in cast)
         {
             c.Save();
-            c.Translate(x, 1780 - (Figure.H * s));
+            c.Translate(x, 1780 - (CastFigure.H * s));
             c.Scale(s);
-            Figure.Paint(c, look, outline: false);
+            CastFigure.Paint(c, look, outline: false);
             c.Restore();
         }
         using var plate = Gfx.RoundRect(220, 1760, 640, 110, 55);

@@ -32,7 +32,7 @@ internal sealed record Look(
     SKColor Shoes);
 
 /// <summary>Paints a stylised full-body fashion character in a 400 x 900 box, facing the viewer.</summary>
-internal static class Figure
+internal static class CastFigure
 {
     public const float W = 400, H = 900;
     private const float Cx = 200;
