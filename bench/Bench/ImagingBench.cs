@@ -16,7 +16,7 @@ public class ImagingBench
     {
         const int w = 1080, h = 1920;
         var rgba = new byte[w * h * 4];
-        var rng = new Random(7);
+        var rng = new System.Random(7);
         for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
             {

@@ -129,7 +129,7 @@ public class PngTests
     [InlineData(37, 61)]
     public void Encoded_textures_decode_to_the_same_pixels(int width, int height)
     {
-        var rng = new Random(width * 31 + height);
+        var rng = new System.Random(width * 31 + height);
         var rgba = new byte[width * height * 4];
         for (var i = 0; i < rgba.Length; i++)
         {
