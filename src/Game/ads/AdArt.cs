@@ -25,6 +25,16 @@ internal static class AdArt
     public static Sprite GameIcon(int shape, string top, string bottom) =>
         Cached($"ad/icon/{shape}/{top}/{bottom}", () => DrawIcon(top, bottom, (AdGlyph)(shape % 6), 256));
 
+    /// <summary>A soft white disc, tinted by the image colour.</summary>
+    public static Sprite Disc() => Cached("ad/disc", () => Paint(128, 128, c =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        c.DrawCircle(64, 64, 62, paint);
+    }));
+
+    /// <summary>A four-pointed sparkle, white, tinted by the image colour.</summary>
+    public static Sprite SparkleSprite() => Cached("ad/sparkle", () => Paint(64, 64, c => Sparkle(c, 32, 32, 30, SKColors.White)));
+
     /// <summary>Drops the pictures (tests, or when the art catalogue arrives).</summary>
     public static void Clear()
     {

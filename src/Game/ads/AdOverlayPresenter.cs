@@ -194,7 +194,7 @@ public sealed class AdOverlayPresenter : IAdPresenter
         var sparkles = new Transform[10];
         for (var i = 0; i < sparkles.Length; i++)
         {
-            sparkles[i] = Ui.Image(stage, "Sparkle", null, 0, 0, 26, 26, new Color(1f, 1f, 1f, 0.85f)).transform;
+            sparkles[i] = Ui.Image(stage, "Sparkle", AdArt.SparkleSprite(), 0, 0, 44, 44, new Color(1f, 1f, 1f, 0.9f)).transform;
         }
         view.animated = poster.transform;
         view.sparkles = sparkles;
@@ -297,15 +297,14 @@ public sealed class AdOverlayPresenter : IAdPresenter
 
     private static void Countdown(Transform parent, AdOverlayView view, float x, float y)
     {
-        var ring = Ui.Image(parent, "Countdown", Skin.Sprite(Skin.RoundButton), x, y, 110, 110, Skin.Sprite(Skin.RoundButton) is null ? new Color(1, 1, 1, 0.25f) : null);
+        var ring = Ui.Image(parent, "Countdown", AdArt.Disc(), x, y, 110, 110, new Color(1, 1, 1, 0.3f));
         view.countdownLabel = Ui.Label(ring.transform, "", 0, 2, 100, 100, 56, FontFace.Display, Color.white, outline: Palette.Ink);
         view.countdownBadge = ring.gameObject;
     }
 
     private static Button CloseButton(Transform parent, AdOverlayView view, float x, float y)
     {
-        var round = Skin.Sprite(Skin.RoundButton);
-        var b = Ui.Button(parent, CloseButtonName, "X", x, y, 110, 110, view.Close, round, round is null ? Palette.Secondary : null, fontSize: 60);
-        return b;
+        // A close icon button: Esc presses it too, once it is on screen.
+        return Ui.IconButton(parent, CloseButtonName, "Close", x, y, 110, view.Close);
     }
 }

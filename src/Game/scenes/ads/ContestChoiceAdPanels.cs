@@ -69,8 +69,8 @@ public static class ContestChoiceAdPanels
     {
         var slot = Ui.Node(parent, name, at.X, at.Y, 150, 150).AddComponent<IconAd>();
         var container = Ui.Node(slot.transform, "AdIcon", 0, 0, 150, 150);
-        var round = Skin.Sprite(Skin.RoundButton);
-        var button = Ui.Button(container.transform, "IconButton", "", 0, 0, 140, 140, slot.OpenLink, round, round is null ? Palette.Panel : null);
+        var frame = Skin.Sprite(Skin.Panel);
+        var button = Ui.Button(container.transform, "IconButton", "", 0, 0, 140, 140, slot.OpenLink, frame, frame is null ? Palette.Panel : null);
         var icon = Ui.Image(button.transform, "Icon", null, 0, 0, 112, 112);
         icon.preserveAspect = true;
         Tag(container.transform, "AD", 48, -52, 64, 36, 24);
