@@ -1,18 +1,16 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using StyleShowdown.Art;
+using StyleShowdown.Game.Art;
 
 namespace StyleShowdown.Game.Ads;
 
 /// <summary>
 /// Pictures of the adverts and promotions when the art catalogue has none registered: contest posters for the
-/// network's creatives and app icons for the promoted games. Drawn once, kept in memory.
+/// network's creatives and app icons for the promoted games. Kept in the game's picture cache.
 /// </summary>
 internal static class AdArt
 {
-    private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
-    private static readonly Lock Gate = new();
-
     /// <summary>The poster of a creative (a contest), in portrait 3:4.</summary>
     public static Sprite Poster(AdCreative creative) =>
         Cached("ad/poster/" + creative.Contest, () => DrawPoster(creative, 600, 800));
@@ -35,25 +33,8 @@ internal static class AdArt
     /// <summary>A four-pointed sparkle, white, tinted by the image colour.</summary>
     public static Sprite SparkleSprite() => Cached("ad/sparkle", () => Paint(64, 64, c => Sparkle(c, 32, 32, 30, SKColors.White)));
 
-    /// <summary>Drops the pictures (tests, or when the art catalogue arrives).</summary>
-    public static void Clear()
-    {
-        lock (Gate) Cache.Clear();
-    }
-
-    private static Sprite Cached(string key, Func<ArtImage> draw)
-    {
-        lock (Gate)
-        {
-            if (Cache.TryGetValue(key, out var found)) return found;
-        }
-        var image = draw();
-        var sprite = Sprite.Create(new Texture2D(image.Width, image.Height, image.Rgba) { name = key }, key);
-        lock (Gate)
-        {
-            return Cache.TryAdd(key, sprite) ? sprite : Cache[key];
-        }
-    }
+    // Through the game's picture cache: drawn once, then read back from disk on later runs.
+    private static Sprite Cached(string key, Func<ArtImage> draw) => GameArt.Sprite(key, draw);
 
     private static ArtImage DrawPoster(AdCreative creative, int w, int h) => Paint(w, h, c =>
     {
@@ -160,6 +141,34 @@ internal static class AdArt
         if (plain) return;
         using var shine = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(cx - w / 2, 0), new SKPoint(cx + w / 2, 0), [new SKColor(255, 255, 255, 90), new SKColor(255, 255, 255, 0), new SKColor(0, 0, 0, 40)], SKShaderTileMode.Clamp) };
         c.DrawPath(p, shine);
+        // A dotted skirt with a scalloped hem, so each contest's dress reads as fabric.
+        var dots = accent.Red + accent.Green + accent.Blue > 600 ? new SKColor(235, 190, 230, 200) : new SKColor(255, 255, 255, 90);
+        using (var dot = new SKPaint { IsAntialias = true, Color = dots })
+        {
+            c.Save();
+            c.ClipPath(p, antialias: true);
+            var step = height * 0.07f;
+            for (var row = 0; row < 10; row++)
+            {
+                var y = top + height * 0.42f + row * step;
+                for (var col = -6; col <= 6; col++)
+                {
+                    var x = cx + col * step + (row % 2 == 0 ? 0 : step / 2);
+                    c.DrawCircle(x, y, height * 0.012f, dot);
+                }
+            }
+            c.Restore();
+        }
+        using (var hem = new SKPaint { IsAntialias = true, Color = dots.WithAlpha(255) })
+        {
+            var n = 9;
+            for (var i = 0; i < n; i++)
+            {
+                var x = cx - w * 0.47f + (i + 0.5f) * (w * 0.94f / n);
+                var y = top + height * (0.985f + 0.02f * MathF.Cos((i + 0.5f - n / 2f) / n * MathF.PI));
+                c.DrawCircle(x, y, w * 0.94f / n / 2, hem);
+            }
+        }
         using var belt = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 230) };
         c.DrawRect(cx - w * 0.13f, top + height * 0.33f, w * 0.26f, height * 0.04f, belt);
         c.DrawPath(StarPath(cx, top + height * 0.35f, height * 0.05f, height * 0.02f, 4), belt);

@@ -257,7 +257,7 @@ public sealed class AdOverlayPresenter : IAdPresenter
         // The network sizes banners in screen units; the canvas is 1080 units across the window's width.
         var size = banner.BannerSize ?? AdSize.Banner;
         var width = Projection.CanvasWidth * Math.Clamp(size.Width / (float)Math.Max(1, Screen.width), 0.3f, 1f);
-        var height = Math.Clamp(width * size.Height / Math.Max(1, size.Width), 90f, 240f);
+        var height = Math.Clamp(width * size.Height / Math.Max(1, size.Width), 90f, 140f);
         var halfW = (Projection.CanvasWidth - width) / 2;
         var halfH = (Projection.CanvasHeight - height) / 2;
         var (x, y) = banner.BannerPosition switch

@@ -1,6 +1,7 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Engine.Testing;
 using StyleShowdown.Game.Ads;
+using StyleShowdown.Game.Art;
 using StyleShowdown.Game.State;
 using StyleShowdown.Sdk.Ads;
 
@@ -82,6 +83,7 @@ public abstract class AdsTestBase : IDisposable
         Zeph_CrossPromotion.ResetCatalogue();
         PromoResources.Reset();
         GameSettings.PromoBase = "";
+        GameArt.Reset();
         AdSettings.Presenter = AdPresenterMode.Auto;
         SaveData.ResetInstance();
         GameManager.ResetInstance();

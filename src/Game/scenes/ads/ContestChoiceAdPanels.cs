@@ -38,7 +38,7 @@ public static class ContestChoiceAdPanels
 
         // Frame form: a card with the icon and a caption.
         var frame = Ui.Button(panel, "FramePanel", "", 0, 0, 260, 360, promo.OpenPromoGame, panelSkin, panelSkin is null ? Palette.Panel : null);
-        Ui.Label(frame.transform, "More Games", 0, 135, 240, 60, 40, FontFace.Display, Palette.Primary);
+        Ui.Label(frame.transform, "More Games", 0, 138, 250, 60, 36, FontFace.Display, Palette.Primary);
         var frameIcon = Ui.Image(frame.transform, "Icon", null, 0, 0, 200, 200);
         frameIcon.preserveAspect = true;
         Tag(frame.transform, "PLAY", 0, -130);
