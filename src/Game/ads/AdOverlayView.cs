@@ -24,6 +24,7 @@ public sealed class AdOverlayView : MonoBehaviour
     internal Transform[] sparkles = [];
     internal Action<AdOverlayView>? onClosed;
     private bool _done;
+    private float _demoBeat;
 
     /// <summary>The close button (shown once the advert may be closed).</summary>
     public Button? CloseButton => closeButton;
@@ -69,6 +70,15 @@ public sealed class AdOverlayView : MonoBehaviour
                 }
                 break;
         }
+        if (GameSettings.Demo) PlayDemo();
+    }
+
+    // The self-playing demo watches each advert to its end, then presses its close button after a beat.
+    private void PlayDemo()
+    {
+        if (!CanClose || (kind == AdKind.Rewarded && !RewardGiven)) return;
+        _demoBeat += Time.unscaledDeltaTime;
+        if (_demoBeat >= 1f) (continueButton ?? closeButton)!.Press();
     }
 
     /// <summary>The close button: the advert ends (a rewarded one without its reward if the video had not ended).</summary>

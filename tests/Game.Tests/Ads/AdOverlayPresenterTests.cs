@@ -174,4 +174,26 @@ public sealed class AdOverlayPresenterTests : AdsTestBase
         Assert.True(StepWhileWaiting(() => _presenter.Current is not null));
         Assert.Equal(AdKind.Interstitial, Open().Kind);
     }
+
+    [Fact]
+    public void The_demo_watches_each_advert_to_its_end_and_closes_it()
+    {
+        GameSettings.Demo = true;
+        var manager = Ready();
+        var rewards = 0;
+        manager.onRewardedVideoAdCompletedEvent += () => rewards++;
+        manager.ShowRewardedVideos();
+        Driver.Step(2);
+        Driver.AdvanceSeconds(15.5);
+        Assert.NotNull(_presenter.Current);
+        Driver.AdvanceSeconds(1);
+        Assert.Null(_presenter.Current);
+        Driver.AdvanceSeconds(1.1);
+        Assert.Equal(1, rewards);
+
+        manager.ShowInterstitialAds();
+        Driver.Step(2);
+        Driver.AdvanceSeconds(6.2);
+        Assert.Null(_presenter.Current);
+    }
 }

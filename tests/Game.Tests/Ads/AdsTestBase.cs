@@ -83,6 +83,7 @@ public abstract class AdsTestBase : IDisposable
         Zeph_CrossPromotion.ResetCatalogue();
         PromoResources.Reset();
         GameSettings.PromoBase = "";
+        GameSettings.Demo = false;
         GameArt.Reset();
         AdSettings.Presenter = AdPresenterMode.Auto;
         SaveData.ResetInstance();
