@@ -12,29 +12,51 @@ namespace StyleShowdown.Game.Ads;
 internal static class AdArt
 {
     /// <summary>The poster of a creative (a contest), in portrait 3:4.</summary>
-    public static Sprite Poster(AdCreative creative) =>
-        Cached("ad/poster/" + creative.Contest, () => DrawPoster(creative, 600, 800));
+    public static Sprite Poster(AdCreative creative) => Cached(PosterItem(creative));
 
     /// <summary>A square thumbnail of a creative for banners and the app-open card.</summary>
-    public static Sprite Thumb(AdCreative creative) =>
-        Cached("ad/thumb/" + creative.Contest, () => DrawIcon(creative.Top, creative.Bottom, creative.Glyph, 256));
+    public static Sprite Thumb(AdCreative creative) => Cached(ThumbItem(creative));
 
     /// <summary>The app icon of a promoted game.</summary>
     public static Sprite GameIcon(int shape, string top, string bottom) =>
-        Cached($"ad/icon/{shape}/{top}/{bottom}", () => DrawIcon(top, bottom, (AdGlyph)(shape % 6), 256));
+        Cached(($"ad/icon/{shape}/{top}/{bottom}", () => DrawIcon(top, bottom, (AdGlyph)(shape % 6), 256)));
 
-    /// <summary>A soft white disc, tinted by the image colour.</summary>
-    public static Sprite Disc() => Cached("ad/disc", () => Paint(128, 128, c =>
+    /// <summary>Every picture the advert overlay shows, for drawing ahead in the background.</summary>
+    public static IEnumerable<(string key, Func<ArtImage> draw)> OverlayItems()
+    {
+        for (var i = 0; i < AdCreatives.Count; i++)
+        {
+            var creative = AdCreatives.For(i);
+            yield return PosterItem(creative);
+            yield return ThumbItem(creative);
+        }
+        yield return DiscItem;
+        yield return SparkleItem;
+    }
+
+    private static (string, Func<ArtImage>) PosterItem(AdCreative creative) =>
+        ("ad/poster/" + creative.Contest, () => DrawPoster(creative, 600, 800));
+
+    private static (string, Func<ArtImage>) ThumbItem(AdCreative creative) =>
+        ("ad/thumb/" + creative.Contest, () => DrawIcon(creative.Top, creative.Bottom, creative.Glyph, 256));
+
+    private static readonly (string, Func<ArtImage>) DiscItem = ("ad/disc", () => Paint(128, 128, c =>
     {
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
         c.DrawCircle(64, 64, 62, paint);
     }));
 
+    private static readonly (string, Func<ArtImage>) SparkleItem =
+        ("ad/sparkle", () => Paint(64, 64, c => Sparkle(c, 32, 32, 30, SKColors.White)));
+
+    /// <summary>A soft white disc, tinted by the image colour.</summary>
+    public static Sprite Disc() => Cached(DiscItem);
+
     /// <summary>A four-pointed sparkle, white, tinted by the image colour.</summary>
-    public static Sprite SparkleSprite() => Cached("ad/sparkle", () => Paint(64, 64, c => Sparkle(c, 32, 32, 30, SKColors.White)));
+    public static Sprite SparkleSprite() => Cached(SparkleItem);
 
     // Through the game's picture cache: drawn once, then read back from disk on later runs.
-    private static Sprite Cached(string key, Func<ArtImage> draw) => GameArt.Sprite(key, draw);
+    private static Sprite Cached((string key, Func<ArtImage> draw) item) => GameArt.Sprite(item.key, item.draw);
 
     private static ArtImage DrawPoster(AdCreative creative, int w, int h) => Paint(w, h, c =>
     {

@@ -20,6 +20,9 @@ internal static class AdCreatives
         new(4, "SuperWedding", "Wedding", "Style the dream wedding!", "#FFB3D1", "#B08CFF", "#FFFFFF", AdGlyph.Heart),
     ];
 
+    /// <summary>Number of creatives.</summary>
+    public static int Count => All.Length;
+
     /// <summary>The creative of an index (wrapped into range).</summary>
     public static AdCreative For(int index) => All[((index % All.Length) + All.Length) % All.Length];
 

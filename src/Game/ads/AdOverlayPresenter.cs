@@ -1,4 +1,5 @@
 using System.Globalization;
+using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Scenes.Kit;
 using StyleShowdown.Sdk.Ads;
 
@@ -22,9 +23,13 @@ public sealed class AdOverlayPresenter : IAdPresenter
 
     private readonly Dictionary<AdPresentation, GameObject> _banners = new();
     private readonly List<AdOverlayView> _open = new();
+    private ArtPreload? _preload;
     private GameObject? _root;
     private Transform? _bannerLayer;
     private Transform? _overlayLayer;
+
+    /// <summary>Starts drawing the advert pictures in the background, so the first advert shows without a hitch.</summary>
+    public void PreloadArt() => _preload ??= GameArt.BeginPreload(AdArt.OverlayItems());
 
     /// <summary>The full-screen advert on screen, or null.</summary>
     public AdOverlayView? Current
@@ -123,6 +128,11 @@ public sealed class AdOverlayPresenter : IAdPresenter
 
     private void EnsureRoot()
     {
+        if (_preload is not null)
+        {
+            _preload.Apply();
+            if (_preload.isDone) _preload = null;
+        }
         if (_root) return;
         _banners.Clear();
         _open.Clear();

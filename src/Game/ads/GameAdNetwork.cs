@@ -22,9 +22,15 @@ public static class GameAdNetwork
     public static AdNetwork Install(AdNetworkSettings? settings = null, IAdPresenter? presenter = null)
     {
         var overlay = UseOverlay();
+        if (presenter is null && overlay)
+        {
+            var window = new AdOverlayPresenter();
+            window.PreloadArt();
+            presenter = window;
+        }
         var network = new AdNetwork(
             settings ?? (overlay ? AdSettings.WindowNetwork : AdSettings.HeadlessNetwork),
-            presenter ?? (overlay ? new AdOverlayPresenter() : new HeadlessAdPresenter()))
+            presenter ?? new HeadlessAdPresenter())
         {
             MainThreadDispatcher = MainThread.Post,
         };
