@@ -57,6 +57,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         controller.loadingPanel = loading;
         controller.fillBar = bar;
         controller.selectionSFX = Ui.Sound(root, "SelectionSfx", "click");
+        Ads.ContestChoiceAdPanels.Build(panel);
         Extras?.Invoke(root);
     }
 }
