@@ -38,11 +38,12 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         for (var i = 0; i < Cards.Length; i++)
         {
             var (level, title) = Cards[i];
-            var x = i == 4 ? 0 : (i % 2 == 0 ? -235 : 235);
-            var y = 440 - i / 2 * 560;
+            // the bottom strip stays free for the banner advert
+            var x = i == 4 ? 0 : (i % 2 == 0 ? -225 : 225);
+            var y = 500 - i / 2 * 525;
             var index = (int)level;
             var card = Skin.Sprite(SkinNames.ContestCard(level.ToString()));
-            var b = Ui.Button(panel, "Card_" + level, "", x, y, 405, 540, () => controller.SelectItem(index), card ?? Skin.Sprite(Skin.PanelPink));
+            var b = Ui.Button(panel, "Card_" + level, "", x, y, 375, 500, () => controller.SelectItem(index), card ?? Skin.Sprite(Skin.PanelPink));
             b.GetComponent<Image>()!.type = ImageType.Simple;
             // the drawn card carries its title; a plain card gets a label
             if (card is null) Ui.Label(b.transform, title, 0, -200, 380, 90, 52, FontFace.Display, Color.white, outline: Palette.Ink);
