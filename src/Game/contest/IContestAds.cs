@@ -31,6 +31,6 @@ public static class ContestAds
     /// <summary>The manager, or null when there is none.</summary>
     public static IContestAds? Instance => Resolver();
 
-    /// <summary>The game's own lookup.</summary>
-    public static IContestAds? DefaultResolver() => null;
+    /// <summary>The game's own lookup: the surviving <see cref="Ads.MyAdsManager"/>, if any.</summary>
+    public static IContestAds? DefaultResolver() => MyAdsManagerAds.Current();
 }

@@ -1,19 +1,12 @@
 using StyleShowdown.Art;
+using StyleShowdown.Art.Avatars;
+using StyleShowdown.Art.Figure;
 using StyleShowdown.Art.Kit;
 using StyleShowdown.Art.Scenery;
+using StyleShowdown.Art.Wardrobe;
 using StyleShowdown.Game.Art;
 
 namespace StyleShowdown.Game.Scenes.Contests;
-
-/// <summary>A rectangle on the figure in figure-local units (y up); every picture of the slot fills it.</summary>
-public readonly record struct FigureRect(string Name, float Left, float Bottom, float Width, float Height)
-{
-    /// <summary>Centre, x.</summary>
-    public float CentreX => Left + Width / 2;
-
-    /// <summary>Centre, y.</summary>
-    public float CentreY => Bottom + Height / 2;
-}
 
 /// <summary>
 /// The pictures of a contest scene and their cache keys. Everything under "contest/&lt;name&gt;/" belongs to one contest and
@@ -28,7 +21,7 @@ public static class ContestArt
     public const int OpponentAvatars = 6;
 
     /// <summary>Items per category.</summary>
-    public const int Items = 10;
+    public const int Items = WardrobeArt.ItemCount;
 
     /// <summary>Backgrounds per contest.</summary>
     public const int BackgroundCount = 3;
@@ -36,77 +29,31 @@ public static class ContestArt
     /// <summary>Portrait size in pixels.</summary>
     public const int PortraitSize = 256;
 
-    private static readonly FigureRect[] SlotTable =
-    [
-        new("Body", -422, -895, 444, 1730),
-        new("Dress", -485, -895, 570, 1745),
-        new("ShortDress", -420, -420, 440, 980),
-        new("Top", -415, 150, 430, 415),
-        new("Bottom", -430, -895, 460, 1235),
-        new("CoverDress", -440, -830, 480, 1395),
-        new("Shoes", -290, -895, 180, 260),
-        new("Muflar", -320, 300, 240, 300),
-        new("Necklace", -295, 360, 190, 230),
-        new("Braclets", -425, 105, 70, 95),
-        new("Purse", -62, -115, 134, 230),
-        new("Baskets", -82, -175, 184, 295),
-        new("Eyes", -280, 680, 160, 65),
-        new("Lips", -234, 606, 68, 44),
-        new("NosePin", -205, 620, 50, 60),
-        new("Hair", -390, 300, 380, 590),
-        new("Earrings", -324, 545, 248, 145),
-        new("Glasses", -298, 672, 196, 78),
-        new("MathaPati", -300, 745, 200, 115),
-        new("Crown", -300, 770, 200, 150),
-        new("Caps", -400, 735, 400, 185),
-    ];
-
     /// <summary>Back-to-front order of the figure's layers.</summary>
-    public static IReadOnlyList<string> LayerOrder { get; } =
-    [
-        "Body", "Bottom", "Top", "Dress", "ShortDress", "CoverDress", "Shoes", "Muflar", "Necklace",
-        "Braclets", "Purse", "Baskets", "Eyes", "Lips", "NosePin", "Hair", "Earrings", "Glasses",
-        "MathaPati", "Crown", "Caps",
-    ];
+    public static IReadOnlyList<string> LayerOrder => FigureLayout.LayerOrder;
 
     /// <summary>The slot of a layer.</summary>
-    public static FigureRect Slot(string name) =>
-        Array.Find(SlotTable, s => s.Name == name) is { Name: not null } s ? s : throw new ArgumentException("no figure slot " + name, nameof(name));
+    public static FigureSlot Slot(string name) => FigureLayout.Slot(name);
 
-    /// <summary>Picture density of a slot: sharp where it is seen closest, small elsewhere.</summary>
-    public static float PixelsPerUnit(string name) => name switch
-    {
-        "Eyes" or "Lips" or "NosePin" or "Earrings" or "Glasses" or "MathaPati" or "Crown" => 1.2f,
-        "Braclets" => 1.6f,
-        "Necklace" or "Muflar" or "Caps" or "Hair" => 1.0f,
-        "Purse" or "Baskets" or "Shoes" => 0.9f,
-        _ => 0.6f,
-    };
+    /// <summary>Picture density of the body.</summary>
+    public const float BodyPixelsPerUnit = 0.6f;
 
     /// <summary>Skin tone of player portrait i.</summary>
-    public static int PlayerTone(int i) => i switch { 0 => 1, 1 => 3, 2 => 0, _ => 4 } % StandInArt.SkinToneCount;
+    public static int PlayerTone(int i) => i switch { 0 => 1, 1 => 3, 2 => 0, _ => 4 } % AvatarArt.SkinTones.Count;
 
     /// <summary>Skin tone of opponent portrait i.</summary>
-    public static int OpponentTone(int i) => (i * 5 + 2) % StandInArt.SkinToneCount;
+    public static int OpponentTone(int i) => (i * 5 + 2) % AvatarArt.SkinTones.Count;
 
     /// <summary>Key prefix of one contest's pictures.</summary>
     public static string Prefix(string contest) => "contest/" + contest + "/";
 
     /// <summary>A wardrobe item (its icon and its worn layer).</summary>
-    public static (string key, Func<ArtImage> draw) Item(string contest, string category, int index)
-    {
-        var slot = Slot(category);
-        var ppu = PixelsPerUnit(category);
-        return (Prefix(contest) + category + "/" + index,
-            () => StandInArt.Item(category, index, Pixels(slot.Width, ppu), Pixels(slot.Height, ppu)));
-    }
+    public static (string key, Func<ArtImage> draw) Item(string contest, string category, int index) =>
+        (Prefix(contest) + category + "/" + index, () => WardrobeArt.DrawItem(contest, category, index, FigureLayout.RecommendedPixelsPerUnit(category)));
 
     /// <summary>The base figure in a skin tone.</summary>
-    public static (string key, Func<ArtImage> draw) Body(string contest, int tone)
-    {
-        var slot = Slot("Body");
-        return (Prefix(contest) + "Body/" + tone, () => StandInArt.Body(tone, Pixels(slot.Width, 0.6f), Pixels(slot.Height, 0.6f)));
-    }
+    public static (string key, Func<ArtImage> draw) Body(string contest, int tone) =>
+        (Prefix(contest) + "Body/" + tone, () => AvatarArt.DrawBody(tone, BodyPixelsPerUnit));
 
     /// <summary>Player portrait i.</summary>
     public static (string key, Func<ArtImage> draw) PlayerPortrait(string contest, int i) =>
@@ -193,6 +140,4 @@ public static class ContestArt
             "ShortDress" or "CoverDress" or "Top" or "Bottom" => "Dress",
             _ => UiKit.CategoryNames[0],
         };
-
-    private static int Pixels(float units, float ppu) => Math.Max(1, (int)MathF.Round(units * ppu));
 }
