@@ -25,7 +25,9 @@ public sealed class ContestDemoRoute : IDemoRoute
     /// <inheritdoc />
     public IEnumerable<DemoStep> Steps()
     {
-        for (var i = 0; i < Contests.Length; i++)
+        // started straight into a contest: play on from there
+        var first = Math.Max(0, Array.IndexOf(Contests, SceneManager.GetActiveScene().name));
+        for (var i = first; i < Contests.Length; i++)
         {
             var contest = Contests[i];
             var avatar = i;
@@ -63,6 +65,7 @@ public sealed class ContestDemoRoute : IDemoRoute
 
         yield return demo.Click("PreviewButton");
         yield return demo.Until(() => DemoContext.Find("SubmitButton") is not null, 10, "the preview");
+        yield return demo.Pause(1.5f);
         yield return demo.Click("SubmitButton");
         if (demo.Failed) yield break;
         var coins = SaveData.Instance.Coins;
@@ -72,7 +75,7 @@ public sealed class ContestDemoRoute : IDemoRoute
         var (pst, ost) = view.Stars;
         demo.Log($"{contest} result: {(view.PlayerWon ? "win" : "lose")} {pst}-{ost} (score {ps}-{os}, +{SaveData.Instance.Coins - coins} coins)");
 
-        yield return demo.Pause(1f);
+        yield return demo.Pause(2f);
         yield return demo.Click("NextButton");
         yield return demo.Scene(nameof(Menus.Scenes.MyLevelSelection), 30);
     }

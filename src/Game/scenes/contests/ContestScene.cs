@@ -190,7 +190,7 @@ public sealed class ContestScene<TMode, TSel, TUi>
     {
         Ui.IconButton(root, "BackButton", "Back", -455, 860, 130, _mode.Back);
         Ui.Button(root, "BackgroundButton", "Scene", -305, 860, 150, 100, _mode.BackgroundFun, Skin.Sprite(Skin.ButtonSecondary), fontSize: 38);
-        Ui.Label(root, _theme.Title, 10, 860, 360, 110, 56, FontFace.Display, Color.white, outline: _theme.Accent);
+        Ui.Label(root, _theme.Title, 8, 860, 450, 110, 52, FontFace.Display, Color.white, outline: _theme.Accent);
 
         var coinSlot = Ui.Image(root, "CoinSlot", Piece("coin-badge"), 375, 862, 260, 92);
         _ui.totalCoins = Ui.Label(coinSlot.transform, "0", 22, 2, 170, 70, 44, FontFace.Display, Color.white, TextAnchor.MiddleCenter);
@@ -557,16 +557,16 @@ public sealed class ContestScene<TMode, TSel, TUi>
         Ui.Image(modal.transform, "ResultPanel", Piece("result"), 0, -40, 900, 1100);
         var win = Ui.Image(modal.transform, "WinHeader", Piece("win"), 0, 640, 860, 260);
         var lose = Ui.Image(modal.transform, "LoseHeader", Piece("lose"), 0, 640, 860, 260);
-        var trophy = Ui.Image(modal.transform, "Trophy", Piece("trophy"), 0, 240, 300, 300);
-        var line = Ui.Label(modal.transform, "", 0, 40, 800, 90, 58, FontFace.Display, Palette.Ink);
+        var trophy = Ui.Image(modal.transform, "Trophy", Piece("trophy"), 0, 88, 210, 210);
+        var line = Ui.Label(modal.transform, "", 0, -32, 800, 80, 54, FontFace.Display, Palette.Ink);
         var stars = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
-            Ui.Image(modal.transform, "StarSlot" + i, Piece("star-off"), -130 + i * 130, -70, 120, 120);
-            stars[i] = Ui.Image(modal.transform, "Star" + i, Piece("star-on"), -130 + i * 130, -70, 120, 120).gameObject;
+            Ui.Image(modal.transform, "StarSlot" + i, Piece("star-off"), -115 + i * 115, -122, 96, 96);
+            stars[i] = Ui.Image(modal.transform, "Star" + i, Piece("star-on"), -115 + i * 115, -122, 96, 96).gameObject;
         }
-        Ui.Image(modal.transform, "CoinIcon", Piece("coin"), -110, -200, 90, 90);
-        _ui.rewardCoins = Ui.Label(modal.transform, "0", 40, -200, 260, 100, 70, FontFace.Display, Palette.Gold, TextAnchor.MiddleLeft, Palette.Ink);
+        Ui.Image(modal.transform, "CoinIcon", Piece("coin"), -90, -228, 80, 80);
+        _ui.rewardCoins = Ui.Label(modal.transform, "0", 50, -228, 240, 90, 64, FontFace.Display, Palette.Gold, TextAnchor.MiddleLeft, Palette.Ink);
         var mode = _mode;
         var doubleIt = Ui.Button(modal.transform, "DoubleButton", "Double it!", 0, -340, 480, 120, mode.GetDoubleRewarded, Skin.Sprite(Skin.ButtonGold), fontSize: 50);
         Ui.Image(doubleIt.transform, "Video", Piece("video"), -185, 0, 76, 76);
