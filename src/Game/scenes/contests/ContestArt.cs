@@ -36,20 +36,31 @@ public static class ContestArt
     public static FigureSlot Slot(string name) => FigureLayout.Slot(name);
 
     /// <summary>Picture density of the body.</summary>
-    public const float BodyPixelsPerUnit = 0.6f;
+    public const float BodyPixelsPerUnit = 0.5f;
 
     /// <summary>Skin tone of player portrait i.</summary>
     public static int PlayerTone(int i) => i switch { 0 => 1, 1 => 3, 2 => 0, _ => 4 } % AvatarArt.SkinTones.Count;
 
     /// <summary>Skin tone of opponent portrait i.</summary>
-    public static int OpponentTone(int i) => (i * 5 + 2) % AvatarArt.SkinTones.Count;
+    public static int OpponentTone(int i) => PlayerTone((i + 1) % PlayerAvatars);
 
     /// <summary>Key prefix of one contest's pictures.</summary>
     public static string Prefix(string contest) => "contest/" + contest + "/";
 
     /// <summary>A wardrobe item (its icon and its worn layer).</summary>
     public static (string key, Func<ArtImage> draw) Item(string contest, string category, int index) =>
-        (Prefix(contest) + category + "/" + index, () => WardrobeArt.DrawItem(contest, category, index, FigureLayout.RecommendedPixelsPerUnit(category)));
+        (Prefix(contest) + category + "/" + index, () => WardrobeArt.DrawItem(contest, category, index, PixelsPerUnit(category)));
+
+    /// <summary>
+    /// Picture density of a category: the art's own recommendation, a little lower for the long garments and the hair
+    /// so that a contest's pictures stay within 64 MB (they are seen whole at about 0.42 pixels per unit in the default window).
+    /// </summary>
+    public static float PixelsPerUnit(string category) => category switch
+    {
+        "Dress" or "CoverDress" or "ShortDress" or "Bottom" => 0.5f,
+        "Hair" => 0.9f,
+        _ => FigureLayout.RecommendedPixelsPerUnit(category),
+    };
 
     /// <summary>The base figure in a skin tone.</summary>
     public static (string key, Func<ArtImage> draw) Body(string contest, int tone) =>
