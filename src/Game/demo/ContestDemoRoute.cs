@@ -66,6 +66,16 @@ public sealed class ContestDemoRoute : IDemoRoute
         yield return demo.Click("PreviewButton");
         yield return demo.Until(() => DemoContext.Find("SubmitButton") is not null, 10, "the preview");
         yield return demo.Pause(1.5f);
+        if (avatar == 0)
+        {
+            // show the look capture once; closing it saves nothing to the player's pictures
+            yield return demo.Click("CameraButton");
+            yield return demo.Until(() => GameObject.Find("ScreenShotPanel") is not null, 5, "the picture");
+            yield return demo.Pause(1.5f);
+            yield return demo.Click("CloseShotButton");
+            if (demo.Failed) yield break;
+            demo.Log(contest + " look captured");
+        }
         yield return demo.Click("SubmitButton");
         if (demo.Failed) yield break;
         var coins = SaveData.Instance.Coins;

@@ -135,9 +135,10 @@ public sealed class ContestScene<TMode, TSel, TUi>
 
     private void BuildStage(Transform root)
     {
-        _mode.BackGround = Enumerable.Range(0, ContestArt.BackgroundCount).Select(v => (Sprite?)Art(ContestArt.Background(_contest, v))).ToArray();
-        _ui.BGimage = Ui.Image(root, "Background", _mode.BackGround[0], 0, 0, Projection.CanvasWidth, Projection.CanvasHeight);
-        _mode.count = 1;
+        // the scene opens on background 0, listed last so that the first change shows a new one
+        var backgrounds = Enumerable.Range(0, ContestArt.BackgroundCount).Select(v => (Sprite?)Art(ContestArt.Background(_contest, v))).ToArray();
+        _mode.BackGround = [.. backgrounds.Skip(1), backgrounds[0]];
+        _ui.BGimage = Ui.Image(root, "Background", backgrounds[0], 0, 0, Projection.CanvasWidth, Projection.CanvasHeight);
 
         _mode.playerAvatars = Enumerable.Range(0, ContestArt.PlayerAvatars).Select(i => (Sprite?)Art(ContestArt.PlayerPortrait(_contest, i))).ToArray();
         _mode.opponentAvatars = Enumerable.Range(0, ContestArt.OpponentAvatars).Select(i => (Sprite?)Art(ContestArt.OpponentPortrait(_contest, i))).ToArray();
@@ -339,10 +340,14 @@ public sealed class ContestScene<TMode, TSel, TUi>
         var ring = Piece("ring");
         var playerBox = Ui.Image(vs.transform, "PlayerPortraitFrame", Skin.Sprite(Skin.Panel), -260, 180, 400, 400);
         _ui.playerAvatar_2 = Ui.Image(playerBox.transform, "PlayerAvatar", _mode.playerAvatars[0], 0, 0, 340, 340);
-        Ui.Label(vs.transform, "You", -260, -80, 400, 90, 64, FontFace.Display, Color.white, outline: Palette.Primary);
+        _ui.playerID = Ui.Label(vs.transform, "You", -260, -80, 400, 90, 64, FontFace.Display, Color.white, outline: Palette.Primary);
         var rivalBox = Ui.Image(vs.transform, "RivalPortraitFrame", Skin.Sprite(Skin.PanelPink), 260, 180, 400, 400);
         _ui.opponentAvatar_2 = Ui.Image(rivalBox.transform, "RivalAvatar", ring, 0, 0, 340, 340);
         _ui.opponentID = Ui.Label(vs.transform, "Rival", 260, -80, 400, 90, 64, FontFace.Display, Color.white, outline: Palette.Secondary);
+        var tag = vs.gameObject.AddComponent<NameTag>();
+        tag.portrait = _ui.opponentAvatar_2;
+        tag.label = _ui.opponentID;
+        for (var i = 0; i < _mode.opponentAvatars.Length && i < _theme.Rivals.Length; i++) tag.names[_mode.opponentAvatars[i]!] = _theme.Rivals[i];
         Ui.Image(vs.transform, "VsEmblem", Piece("vs"), 0, 180, 300, 300);
         Ui.Label(vs.transform, "Get ready to style!", 0, -260, 900, 100, 62, FontFace.Display, Color.white, outline: _theme.Accent);
         vs.gameObject.SetActive(false);
@@ -535,7 +540,7 @@ public sealed class ContestScene<TMode, TSel, TUi>
         var modal = Ui.Image(root, "ScreenShotPanel", null, 0, 0, Projection.CanvasWidth, Projection.CanvasHeight, Palette.Dim, catchesPointer: true);
         var frame = Ui.Node(modal.transform, "ShotFrame", 0, 130, 720, 900);
         Ui.Image(frame.transform, "Polaroid", Piece("camera-frame"), 0, 0, 720, 900);
-        var shot = Ui.Image(frame.transform, "ScreenShotImage", null, 0, 40, 600, 700);
+        var shot = Ui.Image(frame.transform, "ScreenShotImage", null, 0, 62, 590, 610);
         shot.preserveAspect = true;
         _ui.screenShotImg = shot;
         // the frame is the picture's parent: its scale is what the capture resets
