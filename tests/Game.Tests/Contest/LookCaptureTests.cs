@@ -92,4 +92,23 @@ public sealed class LookCaptureTests : ContestTestBase
         Assert.False(f.Ui.SS_Panel.activeSelf);
         Assert.True(f.Ui.previewPanel.activeSelf);
     }
+
+    [Theory]
+    [InlineData("/srv/shots", "/srv/shots/StyleShowdown")]
+    [InlineData("relative/shots", null)]
+    [InlineData("", null)]
+    public void The_default_folder_is_the_absolute_pictures_dir_or_the_home_pictures(string xdg, string? expected)
+    {
+        var before = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", xdg.Length == 0 ? null : xdg);
+            var home = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures", "StyleShowdown");
+            Assert.Equal(expected ?? home, LookPictures.DefaultFolder());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", before);
+        }
+    }
 }

@@ -40,6 +40,7 @@ public sealed class ContestDemoTests : GameTestContext, IClassFixture<SceneArtFo
             Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, $@"demo: {contest} result: (win|lose) \d-\d \(score \d+-\d+, \+\d+ coins\)"));
         }
         Assert.Contains(lines, l => l.Contains("demo: unlocked ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("demo: BeachFashion look captured", StringComparison.Ordinal));
         Assert.EndsWith("demo: finished", lines[^1], StringComparison.Ordinal);
         Assert.Equal("MyLevelSelection", SceneManager.GetActiveScene().name);
         Assert.True(SaveData.Instance.Coins > coins);
