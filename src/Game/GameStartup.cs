@@ -6,7 +6,7 @@ namespace StyleShowdown.Game;
 public static class GameStartup
 {
     /// <summary>The scene a run starts in.</summary>
-    public static string FirstScene { get; set; } = nameof(Menus.Scenes.MySplashScreen);
+    public static string FirstScene { get; set; } = ConsentSceneBuilder.SceneName;
 
     /// <summary>Name of the log file in the data directory.</summary>
     public const string LogFileName = "StyleShowdown.log";

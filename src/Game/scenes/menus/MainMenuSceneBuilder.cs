@@ -1,0 +1,154 @@
+using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Sdk.DailyRewards;
+
+namespace StyleShowdown.Game.Scenes;
+
+/// <summary>The main menu: play, style studio, runway, daily gift, settings, links, exit.</summary>
+public sealed class MainMenuSceneBuilder : ISceneBuilder
+{
+    /// <summary>Seconds of the menu's loading bar.</summary>
+    public const float LoadTime = 4f;
+
+    /// <summary>Extra pieces other areas add to this scene (advert panels); given the canvas root.</summary>
+    public static event Action<Transform>? Extras;
+
+    /// <inheritdoc />
+    public string Name => nameof(Menus.Scenes.MyMainMenu);
+
+    /// <inheritdoc />
+    public IEnumerable<float> Prepare() => Array.Empty<float>();
+
+    /// <inheritdoc />
+    public void Build()
+    {
+        BgSoundController.Place();
+        var root = Ui.Root("MainMenuCanvas").transform;
+        MenuKit.Background(root, MenuSkinNames.MainMenuBackground, "#FFC2DD", "#9E7BFF");
+        var go = new GameObject("MainMenu");
+        go.SetActive(false);
+        var menu = go.AddComponent<Zeph_MainMenu>();
+        menu.NextScene = Menus.Scenes.MyLevelSelection;
+        menu.loadTime = LoadTime;
+        menu.rateUsLink = MenuLinks.RateUs;
+        menu.moreGamesLink = MenuLinks.MoreGames;
+        menu.privacyPolicyLink = MenuLinks.PrivacyPolicy;
+        menu.clickSfx = MenuKit.Sfx(root, "ClickSfx", "click");
+
+        var panel = Ui.Node(root, "UiPanel").transform;
+        menu.menu_UI.uiPanel = panel.gameObject;
+        menu.menu_UI.totalCoins = MenuKit.CoinCounter(panel, -340, 840);
+        var gift = MenuKit.RoundButton(panel, "DailyGift", MenuSkinNames.Gift, "Gift", 250, 840, 130, menu.OpenDailyRewards, Palette.Gold);
+        var badge = Ui.Image(gift.transform, "Badge", null, 48, 48, 40, 40, Palette.Primary);
+        menu.menu_UI.dailyRewardsBadge = badge.gameObject;
+        MenuKit.RoundButton(panel, "Settings", MenuSkinNames.SettingsIcon, "Set", 420, 840, 130, menu.OpenSettings);
+
+        var logo = Ui.Image(panel, "Logo", Skin.Sprite(SkinNames.Logo), 0, 540, 880, 480);
+        logo.preserveAspect = true;
+        if (logo.sprite is null)
+        {
+            Ui.Label(panel, "Style", 0, 620, 1000, 200, 150, FontFace.Display, Color.white, outline: Palette.Ink);
+            Ui.Label(panel, "Showdown", 0, 470, 1000, 200, 130, FontFace.Display, Palette.Gold, outline: Palette.Ink);
+        }
+
+        MenuKit.TextButton(panel, "Play", 0, 140, 660, 200, menu.PlayBtn, Palette.Primary, 96);
+        MenuKit.TextButton(panel, "Style Studio", 0, -100, 600, 160, menu.StyleStudioBtn, Palette.Secondary, 64);
+        MenuKit.TextButton(panel, "Runway", 0, -290, 600, 160, menu.RunwayBtn, Color.FromHex("#FF8A5C"), 64);
+
+        MenuKit.TextButton(panel, "Rate Us", -345, -500, 320, 110, menu.RateUs, Color.FromHex("#5CC8FF"), 44);
+        MenuKit.TextButton(panel, "More Games", 0, -500, 320, 110, menu.MoreFunBtn, Color.FromHex("#5CC8FF"), 44);
+        MenuKit.TextButton(panel, "Privacy", 345, -500, 320, 110, menu.PrivacyPolicy, Color.FromHex("#5CC8FF"), 44);
+        // The cross-promotion strip and icon advert go here (advert area).
+        Ui.Node(panel, "PromoSlot", 0, -700, 1000, 220);
+        MenuKit.TextButton(panel, "Exit", -400, -860, 220, 100, menu.AskExit, new Color(0.62f, 0.58f, 0.64f, 1f), 44);
+
+        BuildSettings(root, menu);
+        menu.menu_UI.exitDialogue = MenuKit.Confirm(root, "ExitDialogue", "Leaving?", "Do you really want to leave the show?",
+            "Yes", menu.Exit, "No", menu.CloseDialogues);
+        menu.menu_UI.resetDialogue = MenuKit.Confirm(root, "ResetDialogue", "Start Over?",
+            "All your coins, unlocked items, modes and models will be lost.", "Reset", menu.ResetSaveData, "Cancel", menu.CloseDialogues);
+        var daily = DailyRewardsPanel.Build(root, menu.CloseDialogues, out var dailyPanel);
+        daily.totalCoins = menu.menu_UI.totalCoins;
+        menu.dailyRewards = daily;
+        menu.menu_UI.dailyRewardsPanel = dailyPanel;
+
+        menu.menu_UI.loadingPanel = MenuKit.LoadingPanel(root, "Getting ready...", out var bar);
+        menu.menu_UI.fillBar = bar;
+        go.SetActive(true);
+        Extras?.Invoke(root);
+    }
+
+    private static void BuildSettings(Transform root, Zeph_MainMenu menu)
+    {
+        var modal = Ui.Modal(root, "SettingsPanel", 860, 1060, out var box);
+        var p = box.transform;
+        Ui.Label(p, "Settings", 0, 420, 780, 130, 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        var s = menu.settingsProps;
+        MenuKit.Switch(p, "Sound", 230, menu.ToggleSound, out s.soundOn, out s.soundOff);
+        MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff);
+        MenuKit.Switch(p, "Vibration", -70, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
+        MenuKit.TextButton(p, "Reset Progress", 0, -240, 560, 120, menu.AskReset, Color.FromHex("#FF6B6B"), 50);
+        MenuKit.TextButton(p, "Close", 0, -410, 400, 120, menu.CloseDialogues, Palette.Secondary, 54);
+        menu.menu_UI.settingsPanel = modal;
+    }
+}
+
+/// <summary>The daily-gift panel: seven day tiles, the claim button, the count-down and the reward pop-up.</summary>
+public static class DailyRewardsPanel
+{
+    /// <summary>Builds the panel (hidden) under the root; returns its controller.</summary>
+    public static DailyRewardsInterface Build(Transform root, Action close, out GameObject panel)
+    {
+        panel = Ui.Modal(root, "DailyRewardsPanel", 960, 1320, out var box);
+        var p = box.transform;
+        var holder = new GameObject("DailyRewards");
+        holder.SetActive(false);
+        holder.transform.SetParent(p, false);
+        var daily = holder.AddComponent<DailyRewardsInterface>();
+        var calendar = DailyRewardsInterface.CreateCalendar();
+        daily.dailyRewards = calendar;
+        daily.RewardSprite = key => Skin.Sprite("reward/" + key) ?? Skin.Sprite(MenuSkinNames.Coin);
+        daily.claimSfx = MenuKit.Sfx(p, "ClaimSfx", "coin");
+
+        Ui.Label(p, "Daily Gift", 0, 560, 880, 130, 88, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        var tiles = new DailyRewardsTile[calendar.DayCount];
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            // Four tiles on the first row, the rest centred below; the last day is the big one.
+            var row = i < 4 ? 0 : 1;
+            var inRow = row == 0 ? 4 : tiles.Length - 4;
+            var col = row == 0 ? i : i - 4;
+            var x = (col - (inRow - 1) / 2f) * 215;
+            var y = 330 - row * 300;
+            tiles[i] = Tile(p, i, calendar.GetReward(i), x, y);
+        }
+        daily.tiles = tiles;
+        daily.countdownText = Ui.Label(p, "", 0, -170, 860, 90, 48, FontFace.Body, Palette.Ink);
+        daily.claimButton = MenuKit.TextButton(p, "Claim", 0, -330, 520, 150, daily.Claim, Palette.Primary, 70);
+        MenuKit.TextButton(p, "Close", 0, -510, 360, 110, close, Palette.Secondary, 50);
+
+        var popup = Ui.Modal(box.transform, "RewardPopup", 760, 700, out var pop);
+        daily.panelReward = popup;
+        daily.imageReward = Ui.Image(pop.transform, "RewardImage", Skin.Sprite(MenuSkinNames.Coin), 0, 130, 220, 220,
+            Skin.Sprite(MenuSkinNames.Coin) is null ? Palette.Gold : null);
+        daily.imageReward.preserveAspect = true;
+        daily.textReward = Ui.Label(pop.transform, "", 0, -70, 700, 120, 60, FontFace.Display, Palette.Ink);
+        MenuKit.TextButton(pop.transform, "Great!", 0, -230, 400, 130, daily.ClosePopup, Palette.Positive, 60);
+        holder.SetActive(true);
+        return daily;
+    }
+
+    private static DailyRewardsTile Tile(Transform parent, int day, Reward reward, float x, float y)
+    {
+        var bg = Ui.Image(parent, "Day" + (day + 1), Skin.Sprite(MenuSkinNames.DailyTile), x, y, 200, 270);
+        var tile = new DailyRewardsTile { background = bg };
+        tile.dayLabel = Ui.Label(bg.transform, "Day " + (day + 1), 0, 95, 190, 60, 40, FontFace.Display, Palette.Ink);
+        var coin = Ui.Image(bg.transform, "Coin", Skin.Sprite(MenuSkinNames.Coin), 0, 5, 100, 100, Skin.Sprite(MenuSkinNames.Coin) is null ? Palette.Gold : null);
+        coin.preserveAspect = true;
+        tile.amountLabel = Ui.Label(bg.transform, MenuKit.Number(reward.reward), 0, -90, 190, 60, 44, FontFace.Display, Palette.Ink);
+        var check = Ui.Image(bg.transform, "Claimed", Skin.Sprite(MenuSkinNames.Check), 55, 85, 80, 80, Skin.Sprite(MenuSkinNames.Check) is null ? Palette.Positive : null);
+        tile.claimedMark = check.gameObject;
+        check.gameObject.SetActive(false);
+        return tile;
+    }
+}

@@ -1,0 +1,179 @@
+using System.Globalization;
+using StyleShowdown.Game.Art;
+using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Scenes.Kit;
+
+namespace StyleShowdown.Game.Scenes;
+
+/// <summary>Pieces the menu screens share: backgrounds, coin counter, round buttons, dialogues, switches, sounds.</summary>
+public static class MenuKit
+{
+    private static readonly Dictionary<string, Sprite> Gradients = new(StringComparer.Ordinal);
+
+    /// <summary>A full-screen background: the named picture, or a soft vertical gradient without one.</summary>
+    public static Image Background(Transform root, string skinName, string topHex, string bottomHex)
+    {
+        var sprite = Skin.Sprite(skinName) ?? Gradient(topHex, bottomHex);
+        return Ui.Image(root, "Background", sprite, 0, 0, Projection.CanvasWidth, Projection.CanvasHeight);
+    }
+
+    /// <summary>A vertical two-colour gradient, made once per colour pair.</summary>
+    public static Sprite Gradient(string topHex, string bottomHex)
+    {
+        var key = topHex + bottomHex;
+        lock (Gradients)
+        {
+            if (Gradients.TryGetValue(key, out var s)) return s;
+            var top = Color.FromHex(topHex);
+            var bottom = Color.FromHex(bottomHex);
+            const int h = 128;
+            var px = new byte[2 * h * 4];
+            for (var y = 0; y < h; y++)
+            {
+                var c = Color.Lerp(top, bottom, y / (h - 1f));
+                for (var x = 0; x < 2; x++)
+                {
+                    var i = (y * 2 + x) * 4;
+                    px[i] = (byte)(c.r * 255);
+                    px[i + 1] = (byte)(c.g * 255);
+                    px[i + 2] = (byte)(c.b * 255);
+                    px[i + 3] = 255;
+                }
+            }
+            s = Sprite.Create(new Texture2D(2, h, px) { name = "gradient" + key }, "gradient" + key);
+            Gradients[key] = s;
+            return s;
+        }
+    }
+
+    /// <summary>The coin counter pill; returns its number label.</summary>
+    public static Text CoinCounter(Transform parent, float x, float y)
+    {
+        var pill = Ui.Image(parent, "CoinCounter", Skin.Sprite(MenuSkinNames.CoinPill), x, y, 300, 100,
+            Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.55f) : null);
+        var coin = Ui.Image(pill.transform, "Coin", Skin.Sprite(MenuSkinNames.Coin), -105, 0, 80, 80,
+            Skin.Sprite(MenuSkinNames.Coin) is null ? Palette.Gold : null);
+        if (coin.sprite is null) Ui.Label(coin.transform, "$", 0, 2, 80, 80, 52, FontFace.Display, Palette.Ink);
+        return Ui.Label(pill.transform, "0", 35, 2, 190, 90, 54, FontFace.Display, Color.white, TextAnchor.MiddleCenter, Palette.Ink);
+    }
+
+    /// <summary>A round button with an icon, or a short glyph text while no icon is drawn; named for the demo and tests.</summary>
+    public static Button RoundButton(Transform parent, string name, string icon, string glyph, float x, float y, float size, Action? onClick, Color? color = null)
+    {
+        var round = Skin.Sprite(Skin.RoundButton);
+        var b = Ui.Button(parent, name, "", x, y, size, size, onClick, round, round is null ? color ?? Palette.Secondary : null);
+        var sprite = Skin.Sprite(icon);
+        if (sprite is not null) Ui.Image(b.transform, "Icon", sprite, 0, 0, size * 0.6f, size * 0.6f);
+        else Ui.Label(b.transform, glyph, 0, 2, size, size, size * 0.42f, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
+        return b;
+    }
+
+    /// <summary>A wide text button in one of the menu colours.</summary>
+    public static Button TextButton(Transform parent, string label, float x, float y, float w, float h, Action? onClick, Color color, float fontSize = 56)
+    {
+        var sprite = Skin.Sprite(Skin.ButtonPrimary);
+        return Ui.Button(parent, label + "Button", label, x, y, w, h, onClick, sprite, sprite is null ? color : color, fontSize);
+    }
+
+    /// <summary>A yes/no dialogue over the screen; starts hidden.</summary>
+    public static GameObject Confirm(Transform root, string name, string title, string message, string yesLabel, Action yes, string noLabel, Action no)
+    {
+        var modal = Ui.Modal(root, name, 860, 640, out var box);
+        Ui.Label(box.transform, title, 0, 200, 780, 110, 70, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        var text = Ui.Label(box.transform, message, 0, 40, 760, 200, 46, FontFace.Body, Palette.Ink);
+        text.wrap = true;
+        TextButton(box.transform, yesLabel, -200, -200, 340, 140, yes, Palette.Primary);
+        TextButton(box.transform, noLabel, 200, -200, 340, 140, no, Palette.Secondary);
+        return modal;
+    }
+
+    /// <summary>A settings row: a name and a switch button that shows an on or an off mark.</summary>
+    public static Button Switch(Transform parent, string label, float y, Action onClick, out GameObject on, out GameObject off)
+    {
+        Ui.Label(parent, label, -170, y, 420, 110, 58, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
+        var b = Ui.Button(parent, label + "Switch", "", 230, y, 220, 110, onClick, Skin.Sprite(MenuSkinNames.SwitchBase), new Color(1, 1, 1, 0.001f));
+        on = SwitchMark(b.transform, "On", MenuSkinNames.SwitchOn, Palette.Positive, "ON");
+        off = SwitchMark(b.transform, "Off", MenuSkinNames.SwitchOff, new Color(0.62f, 0.58f, 0.64f, 1f), "OFF");
+        return b;
+    }
+
+    private static GameObject SwitchMark(Transform parent, string name, string skin, Color color, string text)
+    {
+        var sprite = Skin.Sprite(skin);
+        var img = Ui.Image(parent, name, sprite, 0, 0, 220, 110, sprite is null ? color : null);
+        if (sprite is null) Ui.Label(img.transform, text, 0, 2, 200, 100, 50, FontFace.Display, Color.white);
+        return img.gameObject;
+    }
+
+    /// <summary>A sound-effect source with one of the game's sounds, following the sound switch.</summary>
+    public static AudioSource Sfx(Transform parent, string name, string clip)
+    {
+        var src = Ui.Node(parent, name, 0, 0, 1, 1).AddComponent<AudioSource>();
+        src.clip = GameSounds.Clip(clip);
+        SoundSettings.Apply(src);
+        return src;
+    }
+
+    /// <summary>A loading panel with a bar; returns the panel and gives the bar.</summary>
+    public static GameObject LoadingPanel(Transform root, string caption, out Image bar)
+    {
+        var loading = Ui.Modal(root, "LoadingPanel", 900, 420, out var box);
+        Ui.Label(box.transform, caption, 0, 90, 800, 110, 64, FontFace.Display, Palette.Ink);
+        bar = Ui.FillBar(box.transform, "LoadingBar", 0, -60, 760, 70);
+        return loading;
+    }
+
+    /// <summary>A number as the counters show it.</summary>
+    public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
+
+/// <summary>Names of the menu pictures the art catalogue may register (a screen shows colours without them).</summary>
+public static class MenuSkinNames
+{
+    /// <summary>Main menu background.</summary>
+    public const string MainMenuBackground = "bg/main_menu";
+    /// <summary>Consent background.</summary>
+    public const string ConsentBackground = "bg/consent";
+    /// <summary>Style studio background.</summary>
+    public const string StudioBackground = "bg/studio";
+    /// <summary>Runway background.</summary>
+    public const string RunwayBackground = "bg/runway";
+    /// <summary>Lookbook background of a style scene.</summary>
+    public static string LookbookBackground(string scene) => "bg/lookbook/" + scene;
+    /// <summary>Coin.</summary>
+    public const string Coin = "badge/coin";
+    /// <summary>Coin counter pill.</summary>
+    public const string CoinPill = "badge/coin_pill";
+    /// <summary>Rewarded-advert badge.</summary>
+    public const string VideoBadge = "badge/video";
+    /// <summary>Lock badge.</summary>
+    public const string LockBadge = "badge/lock";
+    /// <summary>A daily-gift tile.</summary>
+    public const string DailyTile = "ui/daily_tile";
+    /// <summary>Check mark.</summary>
+    public const string Check = "badge/check";
+    /// <summary>Gift box.</summary>
+    public const string Gift = "badge/gift";
+    /// <summary>Switch, on.</summary>
+    public const string SwitchOn = "ui/toggle_on";
+    /// <summary>Switch, off.</summary>
+    public const string SwitchOff = "ui/toggle_off";
+    /// <summary>Switch base.</summary>
+    public const string SwitchBase = "ui/toggle_base";
+    /// <summary>Settings icon.</summary>
+    public const string SettingsIcon = "icon/settings";
+    /// <summary>Back icon.</summary>
+    public const string BackIcon = "icon/back";
+    /// <summary>Left arrow.</summary>
+    public const string LeftIcon = "icon/left";
+    /// <summary>Right arrow.</summary>
+    public const string RightIcon = "icon/next";
+    /// <summary>Close icon.</summary>
+    public const string CloseIcon = "icon/close";
+    /// <summary>A mode card of the studio.</summary>
+    public static string ModeCard(int mode) => "cards/mode/" + mode;
+    /// <summary>A character of the runway.</summary>
+    public static string RunwayModel(int character) => "cards/runway/" + character;
+    /// <summary>A profile picture.</summary>
+    public static string Profile(int avatar) => "avatar/player/" + avatar;
+}

@@ -1,0 +1,114 @@
+using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Scenes.Kit;
+
+namespace StyleShowdown.Game.Scenes;
+
+/// <summary>The style studio: three mode cards (free, coins, advert), a coin-reward button and the loading bar.</summary>
+public sealed class ModeSelectionSceneBuilder : ISceneBuilder
+{
+    /// <summary>One mode card's scene data.</summary>
+    public sealed record Mode(string Title, string Blurb, string Color, bool IsLocked, bool VideoUnlock, bool CoinsUnlock, int Price);
+
+    /// <summary>The modes in order; mode i leads to the style scene i.</summary>
+    public static readonly Mode[] Modes =
+    {
+        new("Fashion Style", "Street chic and runway glam", "#FF5FA2", false, false, false, 0),
+        new("Indian Style", "Lehengas, saris and sparkle", "#FF9F43", true, false, true, 500),
+        new("Red Carpet", "Gowns made for the flashbulbs", "#B0385E", true, true, false, 0),
+    };
+
+    /// <summary>Seconds of the loading bar.</summary>
+    public const float LoadTime = 4f;
+
+    /// <inheritdoc />
+    public string Name => nameof(Menus.Scenes.ModeSelection);
+
+    /// <inheritdoc />
+    public IEnumerable<float> Prepare() => Array.Empty<float>();
+
+    /// <inheritdoc />
+    public void Build()
+    {
+        BgSoundController.Place();
+        var root = Ui.Root("ModeSelectionCanvas").transform;
+        MenuKit.Background(root, MenuSkinNames.StudioBackground, "#FFD6EC", "#C3A6FF");
+        var go = new GameObject("ModeSelection");
+        go.SetActive(false);
+        var studio = go.AddComponent<ModeSelection>();
+        studio.loadTime = LoadTime;
+        studio.soundProps.selectionBtnSFX = MenuKit.Sfx(root, "SelectionSfx", "category");
+        studio.soundProps.purchaseSFX = MenuKit.Sfx(root, "PurchaseSfx", "purchase");
+        var ui = studio.uIElements;
+
+        MenuKit.RoundButton(root, "Back", MenuSkinNames.BackIcon, "<", -440, 840, 130, studio.BackBtn);
+        Ui.Label(root, "Style Studio", 0, 840, 560, 130, 80, FontFace.Display, Color.white, outline: Palette.Ink);
+        ui.totalCoins = MenuKit.CoinCounter(root, 340, 840);
+        Ui.Label(root, "Pick a look to explore", 0, 700, 900, 90, 50, FontFace.Body, Palette.Ink);
+
+        var modePanel = Ui.Node(root, "ModePanel", 0, 0, 1080, 1300);
+        ui.modePanel = modePanel;
+        var list = modePanel.AddComponent<ItemList>();
+        var values = new ItemValues[Modes.Length];
+        for (var i = 0; i < Modes.Length; i++)
+        {
+            var m = Modes[i];
+            values[i] = new ItemValues
+            {
+                itemInfo = Card(modePanel.transform, i, m, 400 - i * 420),
+                isLocked = m.IsLocked,
+                videoUnlock = m.VideoUnlock,
+                coinsUnlock = m.CoinsUnlock,
+                requiredCoins = m.Price,
+            };
+        }
+        list.itemValues = values;
+
+        var coins = MenuKit.TextButton(root, "Free Coins", 0, -800, 560, 140, studio.WatchForCoins, Palette.Positive, 58);
+        Ui.Image(coins.transform, "Video", Skin.Sprite(MenuSkinNames.VideoBadge), -230, 0, 90, 90, Skin.Sprite(MenuSkinNames.VideoBadge) is null ? Palette.Primary : null);
+        Ui.Label(coins.transform, "+" + MenuKit.Number(ModeSelection.RewardedCoins), 0, -95, 400, 60, 40, FontFace.Display, Palette.Ink);
+
+        ui.notEnoughPanel = Message(root, "NotEnoughPanel", "Not Enough Coins", "Win contests or claim your daily gift to earn more.", studio.ClosePanels);
+        ui.notAvailablePanel = Message(root, "NotAvailablePanel", "No Video Yet", "No video is ready right now. Please try again in a moment.", studio.ClosePanels);
+        ui.loadingPanel = MenuKit.LoadingPanel(root, "Opening the lookbook...", out var bar);
+        ui.fillBar = bar;
+        go.SetActive(true);
+    }
+
+    private static ItemInfo Card(Transform parent, int index, Mode mode, float y)
+    {
+        var sprite = Skin.Sprite(MenuSkinNames.ModeCard(index));
+        var b = Ui.Button(parent, "Mode" + index, "", 0, y, 900, 380, null, sprite, sprite is null ? Color.FromHex(mode.Color) : null);
+        Ui.Label(b.transform, mode.Title, -120, 60, 600, 120, 76, FontFace.Display, Color.white, TextAnchor.MiddleLeft, Palette.Ink);
+        Ui.Label(b.transform, mode.Blurb, -120, -40, 600, 80, 40, FontFace.Body, Color.white, TextAnchor.MiddleLeft, new Color(0, 0, 0, 0.3f));
+        var info = b.gameObject.AddComponent<ItemInfo>();
+        info.itemBtn = b;
+        info.itemIcon = b.targetGraphic as Image;
+        info.isLocked = mode.IsLocked;
+        info.videoUnlock = mode.VideoUnlock;
+        info.coinsUnlock = mode.CoinsUnlock;
+        info.requiredCoins = mode.Price;
+
+        var video = Ui.Image(b.transform, "VideoBadge", Skin.Sprite(MenuSkinNames.VideoBadge), 330, 0, 170, 170,
+            Skin.Sprite(MenuSkinNames.VideoBadge) is null ? Palette.Secondary : null);
+        if (video.sprite is null) Ui.Label(video.transform, "Watch", 0, 0, 170, 80, 40, FontFace.Display, Color.white);
+        video.gameObject.SetActive(false);
+        info.videoBtn = video.gameObject;
+
+        var slot = Ui.Image(b.transform, "CoinSlot", Skin.Sprite(MenuSkinNames.CoinPill), 310, 0, 230, 100,
+            Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.7f) : null);
+        Ui.Image(slot.transform, "Coin", Skin.Sprite(MenuSkinNames.Coin), -75, 0, 70, 70, Skin.Sprite(MenuSkinNames.Coin) is null ? Palette.Gold : null);
+        info.unlockCoins = Ui.Label(slot.transform, MenuKit.Number(mode.Price), 30, 2, 150, 90, 50, FontFace.Display, Color.white);
+        slot.gameObject.SetActive(false);
+        info.coinSlot = slot.gameObject;
+        return info;
+    }
+
+    private static GameObject Message(Transform root, string name, string title, string text, Action ok)
+    {
+        var modal = Ui.Modal(root, name, 820, 560, out var box);
+        Ui.Label(box.transform, title, 0, 170, 760, 110, 66, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        Ui.Label(box.transform, text, 0, 10, 720, 180, 44, FontFace.Body, Palette.Ink).wrap = true;
+        MenuKit.TextButton(box.transform, "OK", 0, -170, 300, 130, ok, Palette.Secondary, 58);
+        return modal;
+    }
+}
