@@ -26,6 +26,7 @@ public static class GameStartup
         }
         _ = GameSounds.Preload();
         SkinCatalog.RegisterAll();
+        MenuSkinCatalog.RegisterAll();
         GameScenes.RegisterAll();
     }
 }

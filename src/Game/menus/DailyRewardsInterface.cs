@@ -52,6 +52,8 @@ public sealed class DailyRewardsInterface : MonoBehaviour
     public AudioSource? claimSfx;
     /// <summary>Finds the picture of a reward by its key; null keeps the pop-up's picture.</summary>
     public Func<string, Sprite?>? RewardSprite;
+    /// <summary>Finds the tile picture of a day's state; without one the tile is coloured.</summary>
+    public Func<DayState, Sprite?>? TileSprite;
 
     private float _nextRefresh;
 
@@ -132,7 +134,12 @@ public sealed class DailyRewardsInterface : MonoBehaviour
         {
             var tile = tiles[i];
             var state = dailyRewards.GetDayState(i);
-            if (tile.background is not null) tile.background.color = TileColor(state);
+            if (tile.background is not null)
+            {
+                var sprite = TileSprite?.Invoke(state);
+                tile.background.sprite = sprite;
+                tile.background.color = sprite is null ? TileColor(state) : Color.white;
+            }
             tile.claimedMark?.SetActive(state == DayState.Claimed);
         }
         var available = dailyRewards.IsClaimAvailable;

@@ -20,8 +20,8 @@ public sealed class ConsentSceneBuilder : ISceneBuilder
     {
         MenuAdverts.EnsureManager();
         var root = Ui.Root("ConsentCanvas").transform;
-        MenuKit.Background(root, MenuSkinNames.ConsentBackground, "#FFB3D6", "#B58CFF");
-        var logo = Ui.Image(root, "Logo", Skin.Sprite(SkinNames.Logo), 0, 620, 860, 520);
+        MenuKit.Background(root, SkinNames.SplashBackground, "#FFB3D6", "#B58CFF");
+        var logo = Ui.Image(root, "Logo", Skin.Sprite(SkinNames.Logo), 0, 620, 860, 520, Skin.Sprite(SkinNames.Logo) is null ? Color.clear : null);
         logo.preserveAspect = true;
         if (logo.sprite is null) Ui.Label(root, "Style Showdown", 0, 620, 1000, 260, 120, FontFace.Display, Color.white, outline: Palette.Ink);
 
@@ -38,10 +38,10 @@ public sealed class ConsentSceneBuilder : ISceneBuilder
             "Please read how we treat your data before you start.",
             0, 170, 800, 300, 44, FontFace.Body, Palette.Ink);
         text.wrap = true;
-        MenuKit.TextButton(panel, "Privacy Policy", 0, -40, 640, 110, consent.openPrivacyPolicy, Palette.Secondary, 46);
-        MenuKit.TextButton(panel, "Terms & Conditions", 0, -170, 640, 110, consent.openTermPolicy, Palette.Secondary, 46);
-        MenuKit.TextButton(panel, "I Agree", 0, -330, 560, 140, consent.Yes, Palette.Primary, 62);
-        MenuKit.TextButton(panel, "Not Now", 0, -450, 320, 80, consent.No, new Color(0.62f, 0.58f, 0.64f, 1f), 40);
+        MenuKit.TextButton(panel, "Privacy Policy", 0, -40, 640, 110, consent.openPrivacyPolicy, Tone.Secondary, 46);
+        MenuKit.TextButton(panel, "Terms & Conditions", 0, -170, 640, 110, consent.openTermPolicy, Tone.Secondary, 46);
+        MenuKit.TextButton(panel, "I Agree", 0, -330, 560, 140, consent.Yes, Tone.Confirm, 62);
+        MenuKit.TextButton(panel, "Not Now", 0, -450, 320, 80, consent.No, Tone.Secondary, 40);
         consent.dialog = dialog;
     }
 }

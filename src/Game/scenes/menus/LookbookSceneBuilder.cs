@@ -36,7 +36,7 @@ public abstract class LookbookSceneBuilder : ISceneBuilder
         book.backScene = Menus.Scenes.ModeSelection;
         book.pageSfx = MenuKit.Sfx(root, "PageSfx", "whoosh");
 
-        MenuKit.RoundButton(root, "Back", MenuSkinNames.BackIcon, "<", -440, 840, 130, book.BackBtn);
+        MenuKit.RoundButton(root, "Back", "Back", -440, 840, 130, book.BackBtn);
         Ui.Label(root, Heading, 40, 840, 760, 130, 76, FontFace.Display, Color.white, outline: Palette.Ink);
         var frame = Ui.Panel(root, "Frame", 0, 20, 820, 1400, new Color(1, 1, 1, 0.35f)).transform;
         var looks = new GameObject[Looks.Count];
@@ -49,8 +49,8 @@ public abstract class LookbookSceneBuilder : ISceneBuilder
         book.lookTitles = Looks.Select(l => l.Title).ToArray();
         book.titleLabel = Ui.Label(root, "", 0, -760, 900, 110, 70, FontFace.Display, Color.white, outline: Palette.Ink);
         book.pageLabel = Ui.Label(root, "", 0, -860, 400, 80, 46, FontFace.Body, Color.white, outline: new Color(0, 0, 0, 0.3f));
-        MenuKit.RoundButton(root, "Previous", MenuSkinNames.LeftIcon, "<", -430, -800, 130, book.PreviousLook, Palette.Primary);
-        MenuKit.RoundButton(root, "Next", MenuSkinNames.RightIcon, ">", 430, -800, 130, book.NextLook, Palette.Primary);
+        MenuKit.LeftArrow(root, "Previous", -430, -800, 130, book.PreviousLook);
+        MenuKit.RoundButton(root, "Next", "Next", 430, -800, 130, book.NextLook);
         go.SetActive(true);
     }
 

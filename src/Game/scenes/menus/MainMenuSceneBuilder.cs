@@ -38,12 +38,12 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         var panel = Ui.Node(root, "UiPanel").transform;
         menu.menu_UI.uiPanel = panel.gameObject;
         menu.menu_UI.totalCoins = MenuKit.CoinCounter(panel, -340, 840);
-        var gift = MenuKit.RoundButton(panel, "DailyGift", MenuSkinNames.Gift, "Gift", 250, 840, 130, menu.OpenDailyRewards, Palette.Gold);
+        var gift = MenuKit.PictureButton(panel, "DailyGift", MenuSkinNames.Gift, "Gift", 250, 840, 140, menu.OpenDailyRewards, Palette.Gold);
         var badge = Ui.Image(gift.transform, "Badge", null, 48, 48, 40, 40, Palette.Primary);
         menu.menu_UI.dailyRewardsBadge = badge.gameObject;
-        MenuKit.RoundButton(panel, "Settings", MenuSkinNames.SettingsIcon, "Set", 420, 840, 130, menu.OpenSettings);
+        MenuKit.RoundButton(panel, "Settings", "Settings", 420, 840, 140, menu.OpenSettings);
 
-        var logo = Ui.Image(panel, "Logo", Skin.Sprite(SkinNames.Logo), 0, 540, 880, 480);
+        var logo = Ui.Image(panel, "Logo", Skin.Sprite(SkinNames.Logo), 0, 540, 880, 480, Skin.Sprite(SkinNames.Logo) is null ? Color.clear : null);
         logo.preserveAspect = true;
         if (logo.sprite is null)
         {
@@ -51,16 +51,16 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
             Ui.Label(panel, "Showdown", 0, 470, 1000, 200, 130, FontFace.Display, Palette.Gold, outline: Palette.Ink);
         }
 
-        MenuKit.TextButton(panel, "Play", 0, 140, 660, 200, menu.PlayBtn, Palette.Primary, 96);
-        MenuKit.TextButton(panel, "Style Studio", 0, -100, 600, 160, menu.StyleStudioBtn, Palette.Secondary, 64);
-        MenuKit.TextButton(panel, "Runway", 0, -290, 600, 160, menu.RunwayBtn, Color.FromHex("#FF8A5C"), 64);
+        MenuKit.TextButton(panel, "Play", 0, 140, 660, 200, menu.PlayBtn, Tone.Primary, 96);
+        MenuKit.TextButton(panel, "Style Studio", 0, -100, 600, 160, menu.StyleStudioBtn, Tone.Secondary, 64);
+        MenuKit.TextButton(panel, "Runway", 0, -290, 600, 160, menu.RunwayBtn, Tone.Gold, 64);
 
-        MenuKit.TextButton(panel, "Rate Us", -345, -500, 320, 110, menu.RateUs, Color.FromHex("#5CC8FF"), 44);
-        MenuKit.TextButton(panel, "More Games", 0, -500, 320, 110, menu.MoreFunBtn, Color.FromHex("#5CC8FF"), 44);
-        MenuKit.TextButton(panel, "Privacy", 345, -500, 320, 110, menu.PrivacyPolicy, Color.FromHex("#5CC8FF"), 44);
+        MenuKit.TextButton(panel, "Rate Us", -345, -500, 320, 110, menu.RateUs, Tone.Confirm, 44);
+        MenuKit.TextButton(panel, "More Games", 0, -500, 320, 110, menu.MoreFunBtn, Tone.Confirm, 44);
+        MenuKit.TextButton(panel, "Privacy", 345, -500, 320, 110, menu.PrivacyPolicy, Tone.Confirm, 44);
         // The cross-promotion strip and icon advert go here (advert area).
         Ui.Node(panel, "PromoSlot", 0, -700, 1000, 220);
-        MenuKit.TextButton(panel, "Exit", -400, -860, 220, 100, menu.AskExit, new Color(0.62f, 0.58f, 0.64f, 1f), 44);
+        MenuKit.TextButton(panel, "Exit", -400, -860, 220, 100, menu.AskExit, Tone.Danger, 44);
 
         BuildSettings(root, menu);
         menu.menu_UI.exitDialogue = MenuKit.Confirm(root, "ExitDialogue", "Leaving?", "Do you really want to leave the show?",
@@ -87,8 +87,8 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         MenuKit.Switch(p, "Sound", 230, menu.ToggleSound, out s.soundOn, out s.soundOff);
         MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff);
         MenuKit.Switch(p, "Vibration", -70, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
-        MenuKit.TextButton(p, "Reset Progress", 0, -240, 560, 120, menu.AskReset, Color.FromHex("#FF6B6B"), 50);
-        MenuKit.TextButton(p, "Close", 0, -410, 400, 120, menu.CloseDialogues, Palette.Secondary, 54);
+        MenuKit.TextButton(p, "Reset Progress", 0, -240, 560, 120, menu.AskReset, Tone.Danger, 50);
+        MenuKit.TextButton(p, "Close", 0, -410, 400, 120, menu.CloseDialogues, Tone.Secondary, 54);
         menu.menu_UI.settingsPanel = modal;
     }
 }
@@ -108,6 +108,12 @@ public static class DailyRewardsPanel
         var calendar = DailyRewardsInterface.CreateCalendar();
         daily.dailyRewards = calendar;
         daily.RewardSprite = key => Skin.Sprite("reward/" + key) ?? Skin.Sprite(MenuSkinNames.Coin);
+        daily.TileSprite = state => Skin.Sprite(MenuSkinNames.DailyTile(state switch
+        {
+            DayState.Claimed => "Claimed",
+            DayState.Available => "Today",
+            _ => "Locked",
+        }));
         daily.claimSfx = MenuKit.Sfx(p, "ClaimSfx", "coin");
 
         Ui.Label(p, "Daily Gift", 0, 560, 880, 130, 88, FontFace.Display, Palette.Primary, outline: Palette.Panel);
@@ -124,8 +130,8 @@ public static class DailyRewardsPanel
         }
         daily.tiles = tiles;
         daily.countdownText = Ui.Label(p, "", 0, -170, 860, 90, 48, FontFace.Body, Palette.Ink);
-        daily.claimButton = MenuKit.TextButton(p, "Claim", 0, -330, 520, 150, daily.Claim, Palette.Primary, 70);
-        MenuKit.TextButton(p, "Close", 0, -510, 360, 110, close, Palette.Secondary, 50);
+        daily.claimButton = MenuKit.TextButton(p, "Claim", 0, -330, 520, 150, daily.Claim, Tone.Gold, 70);
+        MenuKit.TextButton(p, "Close", 0, -510, 360, 110, close, Tone.Secondary, 50);
 
         var popup = Ui.Modal(box.transform, "RewardPopup", 760, 700, out var pop);
         daily.panelReward = popup;
@@ -133,14 +139,14 @@ public static class DailyRewardsPanel
             Skin.Sprite(MenuSkinNames.Coin) is null ? Palette.Gold : null);
         daily.imageReward.preserveAspect = true;
         daily.textReward = Ui.Label(pop.transform, "", 0, -70, 700, 120, 60, FontFace.Display, Palette.Ink);
-        MenuKit.TextButton(pop.transform, "Great!", 0, -230, 400, 130, daily.ClosePopup, Palette.Positive, 60);
+        MenuKit.TextButton(pop.transform, "Great!", 0, -230, 400, 130, daily.ClosePopup, Tone.Confirm, 60);
         holder.SetActive(true);
         return daily;
     }
 
     private static DailyRewardsTile Tile(Transform parent, int day, Reward reward, float x, float y)
     {
-        var bg = Ui.Image(parent, "Day" + (day + 1), Skin.Sprite(MenuSkinNames.DailyTile), x, y, 200, 270);
+        var bg = Ui.Image(parent, "Day" + (day + 1), Skin.Sprite(MenuSkinNames.DailyTile("Locked")), x, y, 200, 270);
         var tile = new DailyRewardsTile { background = bg };
         tile.dayLabel = Ui.Label(bg.transform, "Day " + (day + 1), 0, 95, 190, 60, 40, FontFace.Display, Palette.Ink);
         var coin = Ui.Image(bg.transform, "Coin", Skin.Sprite(MenuSkinNames.Coin), 0, 5, 100, 100, Skin.Sprite(MenuSkinNames.Coin) is null ? Palette.Gold : null);

@@ -57,23 +57,59 @@ public static class MenuKit
         return Ui.Label(pill.transform, "0", 35, 2, 190, 90, 54, FontFace.Display, Color.white, TextAnchor.MiddleCenter, Palette.Ink);
     }
 
-    /// <summary>A round button with an icon, or a short glyph text while no icon is drawn; named for the demo and tests.</summary>
-    public static Button RoundButton(Transform parent, string name, string icon, string glyph, float x, float y, float size, Action? onClick, Color? color = null)
+    /// <summary>A round button with one of the kit's icons (Back, Close, Next, Settings, Play...), named for the demo and tests.</summary>
+    public static Button RoundButton(Transform parent, string name, string icon, float x, float y, float size, Action? onClick)
     {
-        var round = Skin.Sprite(Skin.RoundButton);
-        var b = Ui.Button(parent, name, "", x, y, size, size, onClick, round, round is null ? color ?? Palette.Secondary : null);
-        var sprite = Skin.Sprite(icon);
-        if (sprite is not null) Ui.Image(b.transform, "Icon", sprite, 0, 0, size * 0.6f, size * 0.6f);
-        else Ui.Label(b.transform, glyph, 0, 2, size, size, size * 0.42f, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
+        var b = Ui.IconButton(parent, name, icon, x, y, size, onClick);
         return b;
     }
 
-    /// <summary>A wide text button in one of the menu colours.</summary>
-    public static Button TextButton(Transform parent, string label, float x, float y, float w, float h, Action? onClick, Color color, float fontSize = 56)
+    /// <summary>A round button with a picture of the menu skin (or a glyph text without it).</summary>
+    public static Button PictureButton(Transform parent, string name, string skinName, string glyph, float x, float y, float size, Action? onClick, Color color)
     {
-        var sprite = Skin.Sprite(Skin.ButtonPrimary);
-        return Ui.Button(parent, label + "Button", label, x, y, w, h, onClick, sprite, sprite is null ? color : color, fontSize);
+        var sprite = Skin.Sprite(skinName);
+        var b = Ui.Button(parent, name, "", x, y, size, size, onClick, sprite ?? Skin.Sprite(Skin.IconButtonName("Play")), sprite is null ? color : null);
+        b.GetComponent<Image>()!.type = ImageType.Simple;
+        if (sprite is null) Ui.Label(b.transform, glyph, 0, 2, size, size, size * 0.3f, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.3f));
+        else b.GetComponent<Image>()!.preserveAspect = true;
+        return b;
     }
+
+    /// <summary>A left-pointing arrow (the kit's Next icon turned round).</summary>
+    public static Button LeftArrow(Transform parent, string name, float x, float y, float size, Action? onClick)
+    {
+        var b = Ui.IconButton(parent, name, "Next", x, y, size, onClick);
+        if (Skin.Sprite(Skin.IconButtonName("Next")) is not null) b.transform.localEulerAngles = new Vector3(0, 0, 180);
+        else if (b.GetComponentInChildren<Text>() is { } t) t.text = "<";
+        return b;
+    }
+
+    /// <summary>A wide text button in one of the kit's button styles.</summary>
+    public static Button TextButton(Transform parent, string label, float x, float y, float w, float h, Action? onClick, Tone tone, float fontSize = 56)
+    {
+        var sprite = Skin.Sprite(ToneSkin(tone));
+        return Ui.Button(parent, label + "Button", label, x, y, w, h, onClick, sprite, sprite is null ? ToneColor(tone) : null, fontSize);
+    }
+
+    /// <summary>Skin name of a button style.</summary>
+    public static string ToneSkin(Tone tone) => tone switch
+    {
+        Tone.Secondary => Skin.ButtonSecondary,
+        Tone.Confirm => Skin.ButtonConfirm,
+        Tone.Gold => Skin.ButtonGold,
+        Tone.Danger => Skin.ButtonDanger,
+        _ => Skin.ButtonPrimary,
+    };
+
+    /// <summary>Plain colour of a button style, used while its picture is missing.</summary>
+    public static Color ToneColor(Tone tone) => tone switch
+    {
+        Tone.Secondary => Palette.Secondary,
+        Tone.Confirm => Palette.Positive,
+        Tone.Gold => Palette.Gold,
+        Tone.Danger => Color.FromHex("#E5484D"),
+        _ => Palette.Primary,
+    };
 
     /// <summary>A yes/no dialogue over the screen; starts hidden.</summary>
     public static GameObject Confirm(Transform root, string name, string title, string message, string yesLabel, Action yes, string noLabel, Action no)
@@ -82,8 +118,8 @@ public static class MenuKit
         Ui.Label(box.transform, title, 0, 200, 780, 110, 70, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         var text = Ui.Label(box.transform, message, 0, 40, 760, 200, 46, FontFace.Body, Palette.Ink);
         text.wrap = true;
-        TextButton(box.transform, yesLabel, -200, -200, 340, 140, yes, Palette.Primary);
-        TextButton(box.transform, noLabel, 200, -200, 340, 140, no, Palette.Secondary);
+        TextButton(box.transform, yesLabel, -200, -200, 340, 140, yes, Tone.Danger);
+        TextButton(box.transform, noLabel, 200, -200, 340, 140, no, Tone.Secondary);
         return modal;
     }
 
@@ -127,13 +163,26 @@ public static class MenuKit
     public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
 
+/// <summary>The kit's button styles.</summary>
+public enum Tone
+{
+    /// <summary>Pink call to action.</summary>
+    Primary,
+    /// <summary>Purple.</summary>
+    Secondary,
+    /// <summary>Green confirm.</summary>
+    Confirm,
+    /// <summary>Gold reward or buy.</summary>
+    Gold,
+    /// <summary>Red cancel or danger.</summary>
+    Danger,
+}
+
 /// <summary>Names of the menu pictures the art catalogue may register (a screen shows colours without them).</summary>
 public static class MenuSkinNames
 {
     /// <summary>Main menu background.</summary>
     public const string MainMenuBackground = "bg/main_menu";
-    /// <summary>Consent background.</summary>
-    public const string ConsentBackground = "bg/consent";
     /// <summary>Style studio background.</summary>
     public const string StudioBackground = "bg/studio";
     /// <summary>Runway background.</summary>
@@ -148,8 +197,8 @@ public static class MenuSkinNames
     public const string VideoBadge = "badge/video";
     /// <summary>Lock badge.</summary>
     public const string LockBadge = "badge/lock";
-    /// <summary>A daily-gift tile.</summary>
-    public const string DailyTile = "ui/daily_tile";
+    /// <summary>A daily-gift tile in one state (Locked, Today, Claimed).</summary>
+    public static string DailyTile(string state) => "ui/daily_tile/" + state;
     /// <summary>Check mark.</summary>
     public const string Check = "badge/check";
     /// <summary>Gift box.</summary>
@@ -160,16 +209,6 @@ public static class MenuSkinNames
     public const string SwitchOff = "ui/toggle_off";
     /// <summary>Switch base.</summary>
     public const string SwitchBase = "ui/toggle_base";
-    /// <summary>Settings icon.</summary>
-    public const string SettingsIcon = "icon/settings";
-    /// <summary>Back icon.</summary>
-    public const string BackIcon = "icon/back";
-    /// <summary>Left arrow.</summary>
-    public const string LeftIcon = "icon/left";
-    /// <summary>Right arrow.</summary>
-    public const string RightIcon = "icon/next";
-    /// <summary>Close icon.</summary>
-    public const string CloseIcon = "icon/close";
     /// <summary>A mode card of the studio.</summary>
     public static string ModeCard(int mode) => "cards/mode/" + mode;
     /// <summary>A character of the runway.</summary>

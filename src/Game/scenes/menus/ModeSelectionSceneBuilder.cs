@@ -40,7 +40,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         studio.soundProps.purchaseSFX = MenuKit.Sfx(root, "PurchaseSfx", "purchase");
         var ui = studio.uIElements;
 
-        MenuKit.RoundButton(root, "Back", MenuSkinNames.BackIcon, "<", -440, 840, 130, studio.BackBtn);
+        MenuKit.RoundButton(root, "Back", "Back", -440, 840, 130, studio.BackBtn);
         Ui.Label(root, "Style Studio", 0, 840, 560, 130, 80, FontFace.Display, Color.white, outline: Palette.Ink);
         ui.totalCoins = MenuKit.CoinCounter(root, 340, 840);
         Ui.Label(root, "Pick a look to explore", 0, 700, 900, 90, 50, FontFace.Body, Palette.Ink);
@@ -63,7 +63,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         }
         list.itemValues = values;
 
-        var coins = MenuKit.TextButton(root, "Free Coins", 0, -800, 560, 140, studio.WatchForCoins, Palette.Positive, 58);
+        var coins = MenuKit.TextButton(root, "Free Coins", 0, -800, 560, 140, studio.WatchForCoins, Tone.Confirm, 58);
         Ui.Image(coins.transform, "Video", Skin.Sprite(MenuSkinNames.VideoBadge), -230, 0, 90, 90, Skin.Sprite(MenuSkinNames.VideoBadge) is null ? Palette.Primary : null);
         Ui.Label(coins.transform, "+" + MenuKit.Number(ModeSelection.RewardedCoins), 0, -95, 400, 60, 40, FontFace.Display, Palette.Ink);
 
@@ -108,7 +108,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         var modal = Ui.Modal(root, name, 820, 560, out var box);
         Ui.Label(box.transform, title, 0, 170, 760, 110, 66, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         Ui.Label(box.transform, text, 0, 10, 720, 180, 44, FontFace.Body, Palette.Ink).wrap = true;
-        MenuKit.TextButton(box.transform, "OK", 0, -170, 300, 130, ok, Palette.Secondary, 58);
+        MenuKit.TextButton(box.transform, "OK", 0, -170, 300, 130, ok, Tone.Secondary, 58);
         return modal;
     }
 }

@@ -46,7 +46,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         s.purchasingSFX = MenuKit.Sfx(root, "PurchaseSfx", "purchase");
         var ui = runway.uIElements;
 
-        MenuKit.RoundButton(root, "Back", MenuSkinNames.BackIcon, "<", -440, 840, 130, runway.BackBtn);
+        MenuKit.RoundButton(root, "Back", "Back", -440, 840, 130, runway.BackBtn);
         Ui.Label(root, "Runway", 0, 840, 560, 130, 84, FontFace.Display, Color.white, outline: Palette.Ink);
         ui.totalCoins = MenuKit.CoinCounter(root, 340, 840);
 
@@ -72,8 +72,8 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
             };
         }
         runway.playerProps = props;
-        ui.leftBtn = MenuKit.RoundButton(root, "Left", MenuSkinNames.LeftIcon, "<", -430, 110, 140, runway.LeftSelectionBtn, Palette.Primary);
-        ui.rightBtn = MenuKit.RoundButton(root, "Right", MenuSkinNames.RightIcon, ">", 430, 110, 140, runway.RightSeletionBtn, Palette.Primary);
+        ui.leftBtn = MenuKit.LeftArrow(root, "Left", -430, 110, 140, runway.LeftSelectionBtn);
+        ui.rightBtn = MenuKit.RoundButton(root, "Right", "Next", 430, 110, 140, runway.RightSeletionBtn);
 
         var stats = Ui.Panel(root, "Stats", 0, -520, 860, 330, new Color(1, 1, 1, 0.92f)).transform;
         var bars = new Image[StatNames.Length];
@@ -87,8 +87,8 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         runway.playerStats.damageFill = bars[1];
         runway.playerStats.rangeFill = bars[2];
 
-        ui.nextBtn = MenuKit.TextButton(root, "Walk the Runway", 0, -800, 640, 160, runway.PlayLevel, Palette.Primary, 62);
-        ui.buyBtn = MenuKit.TextButton(root, "Unlock", 0, -800, 640, 160, runway.BuyBtn, Palette.Gold, 66);
+        ui.nextBtn = MenuKit.TextButton(root, "Walk the Runway", 0, -800, 640, 160, runway.PlayLevel, Tone.Primary, 62);
+        ui.buyBtn = MenuKit.TextButton(root, "Unlock", 0, -800, 640, 160, runway.BuyBtn, Tone.Gold, 66);
         var slot = Ui.Image(root, "BuyingCoinSlot", Skin.Sprite(MenuSkinNames.CoinPill), 0, -660, 260, 96,
             Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.8f) : null);
         Ui.Label(slot.transform, "0", 30, 2, 170, 86, 50, FontFace.Display, Color.white);
@@ -102,8 +102,8 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         ui.requiredCoins = Ui.Label(box.transform, "0", 110, 90, 260, 90, 64, FontFace.Display, Palette.Ink);
         ui.notEnoughCoins = Ui.Label(box.transform, "Not enough coins!", 0, -20, 760, 80, 48, FontFace.Display, Color.FromHex("#E5484D"));
         ui.notEnoughCoins.enabled = false;
-        MenuKit.TextButton(box.transform, "Buy", -190, -200, 320, 140, runway.BuyWithCoins, Palette.Positive, 60);
-        MenuKit.TextButton(box.transform, "Cancel", 190, -200, 320, 140, runway.CancelPopup, Palette.Secondary, 56);
+        MenuKit.TextButton(box.transform, "Buy", -190, -200, 320, 140, runway.BuyWithCoins, Tone.Confirm, 60);
+        MenuKit.TextButton(box.transform, "Cancel", 190, -200, 320, 140, runway.CancelPopup, Tone.Danger, 56);
         ui.buyingPopup = popup;
 
         var loading = MenuKit.LoadingPanel(root, "Backstage...", out var bar);
