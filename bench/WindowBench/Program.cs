@@ -11,24 +11,27 @@ namespace StyleShowdown.WindowBench;
 /// <summary>
 /// Window checks that need a display (run under Xvfb):
 ///   smoke [DIR]   draws a fixed test screen at several window sizes and writes screenshots to DIR;
-///   bench [N]     times N frames of a busy screen through the host and through plain raylib calls.
+///   bench [N]     times N frames of a busy screen through the host and through plain raylib calls;
+///   audio         plays a tone through the sound device, when there is one.
 /// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
         var mode = args.Length > 0 ? args[0] : "bench";
+        XConnection.Hold();
         return mode switch
         {
             "smoke" => Smoke(args.Length > 1 ? args[1] : "window-smoke"),
             "bench" => Bench(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600),
+            "audio" => AudioCheck(),
             _ => Usage(),
         };
     }
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: StyleShowdown.WindowBench smoke [DIR] | bench [FRAMES]");
+        Console.Error.WriteLine("usage: StyleShowdown.WindowBench smoke [DIR] | bench [FRAMES] | audio");
         return 2;
     }
 
@@ -72,6 +75,15 @@ internal static class Program
             var loop = NewLoop();
             var options = SmokeOptions(scene, Path.Combine(dir, "window-resized-900x800.png"), 12);
             var pointer = new List<string>();
+            options.AfterDraw = _ =>
+            {
+                if (frame != 12) return;
+                // The whole window, bars included.
+                Rlgl.DrawRenderBatchActive();
+                var full = Raylib.LoadImageFromScreen();
+                Raylib.ExportImage(full, Path.Combine(dir, "window-full-900x800.png"));
+                Raylib.UnloadImage(full);
+            };
             options.AfterTick = l =>
             {
                 frame++;
@@ -163,7 +175,7 @@ internal static class Program
         var scene = new BenchScene();
         var loop = NewLoop();
         var stamps = new long[warmup + frames];
-        long allocStart = 0, allocEnd = 0;
+        long allocStart = 0, allocEnd = 0, submit = 0, submitStart = 0;
         var n = 0;
         var options = new RaylibHostOptions
         {
@@ -172,9 +184,14 @@ internal static class Program
             MaxFrames = warmup + frames,
             TargetFps = 0,
             VSync = false,
-            AfterTick = l => scene.Fill(l.DrawList),
+            AfterTick = l =>
+            {
+                scene.Fill(l.DrawList);
+                if (n >= warmup) submitStart = Stopwatch.GetTimestamp();
+            },
             AfterDraw = _ =>
             {
+                if (n >= warmup) submit += Stopwatch.GetTimestamp() - submitStart;
                 if (n == warmup) allocStart = GC.GetAllocatedBytesForCurrentThread();
                 if (n == warmup + frames - 1) allocEnd = GC.GetAllocatedBytesForCurrentThread();
                 stamps[n++] = Stopwatch.GetTimestamp();
@@ -183,15 +200,50 @@ internal static class Program
         if (RaylibHost.Run(loop, options) != 0) return 1;
         var hostMs = Stopwatch.GetElapsedTime(stamps[warmup], stamps[warmup + frames - 1]).TotalMilliseconds / (frames - 1);
         var perFrame = (allocEnd - allocStart) / (double)(frames - 1);
+        var submitMs = submit * 1000.0 / Stopwatch.Frequency / frames;
 
         var fonts = Path.Combine(FindRepoAssets(), "fonts");
         var bareMs = BareLoop.Run(scene, width, height, frames, warmup, fonts);
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"window host  {width}x{height}, {BenchScene.QuadCount} textured quads + {BenchScene.TextCount} texts: {hostMs:F3} ms/frame ({1000 / hostMs:F0} fps), {perFrame:F0} B allocated/frame"));
+            $"window host  {width}x{height}, {BenchScene.QuadCount} textured quads + {BenchScene.TextCount} texts: {hostMs:F3} ms/frame ({1000 / hostMs:F0} fps), {perFrame:F0} B allocated/frame, {submitMs:F3} ms/frame turning the list into rlgl batches"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bare raylib  same screen (DrawTexturePro, DrawTextEx): {bareMs:F3} ms/frame ({1000 / bareMs:F0} fps)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio host/bare: {hostMs / bareMs:F2}"));
+        return 0;
+    }
+
+    private static int AudioCheck()
+    {
+        var backend = RaylibAudioBackend.CreateOrSilent();
+        Console.WriteLine($"backend: {backend.GetType().Name}");
+        if (backend is not RaylibAudioBackend audio) return 0;
+
+        var tone = new short[44100 / 4];
+        for (var i = 0; i < tone.Length; i++) tone[i] = (short)(8000 * MathF.Sin(i * 2 * MathF.PI * 440 / 44100));
+        var clip = new AudioClip("tone", tone, 44100);
+        var stereo = new AudioClip("loop", tone.SelectMany(s => new[] { s, s }).ToArray(), 44100, 2);
+
+        var a = audio.Play(clip, 0.5f, false);
+        var b = audio.Play(clip, 0.5f, false);
+        var loop = audio.Play(stereo, 0.3f, true);
+        Console.WriteLine($"voices {a},{b},{loop}: playing {audio.IsPlaying(a)},{audio.IsPlaying(b)},{audio.IsPlaying(loop)}");
+        var sw = Stopwatch.StartNew();
+        while (sw.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            audio.Update();
+            Thread.Sleep(16);
+        }
+        Console.WriteLine($"after 1 s: one-shots playing {audio.IsPlaying(a)},{audio.IsPlaying(b)}; loop {audio.IsPlaying(loop)}; held {audio.VoiceCount}");
+        audio.SetMaster(0.5f, paused: true);
+        var c = audio.Play(clip, 1f, false);
+        Thread.Sleep(500);
+        audio.Update();
+        Console.WriteLine($"paused: new voice playing {audio.IsPlaying(c)}, loop {audio.IsPlaying(loop)}");
+        audio.SetMaster(1f, paused: false);
+        audio.Stop(loop);
+        Console.WriteLine($"stopped loop: {audio.IsPlaying(loop)}; held {audio.VoiceCount}");
+        audio.Dispose();
         return 0;
     }
 

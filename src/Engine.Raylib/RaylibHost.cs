@@ -30,6 +30,7 @@ public static class RaylibHost
     /// Opens the window and runs frames until the game quits, the window is closed or
     /// <see cref="RaylibHostOptions.MaxFrames"/> frames have been shown; then closes the window
     /// (and the sound device, when the loop's backend is <see cref="RaylibAudioBackend"/>).
+    /// The caller tells the game it is ending (<see cref="GameLoop.NotifyQuit"/>) once this returns.
     /// </summary>
     /// <returns><see cref="ExitOk"/>, or <see cref="ExitFailed"/> with a logged reason.</returns>
     public static int Run(GameLoop loop, RaylibHostOptions options)
