@@ -54,6 +54,10 @@ public abstract class LookbookSceneBuilder : ISceneBuilder
         go.SetActive(true);
     }
 
+    /// <summary>The first look of the style scene of that name, or null.</summary>
+    public static Look? FirstLook(string scene) =>
+        GameScenes.Builders.TryGetValue(scene, out var b) && b is LookbookSceneBuilder book && book.Looks.Count > 0 ? book.Looks[0] : null;
+
     /// <summary>Builds looks from a contest's wardrobe: look k wears a different item of each category.</summary>
     protected static IReadOnlyList<Look> Series(string contest, string[] categories, params string[] titles)
     {

@@ -14,7 +14,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
     {
         new("Fashion Style", "Street chic and runway glam", "#FF5FA2", false, false, false, 0),
         new("Indian Style", "Lehengas, saris and sparkle", "#FF9F43", true, false, true, 500),
-        new("Red Carpet", "Gowns made for the flashbulbs", "#B0385E", true, true, false, 0),
+        new("Red Carpet", "Gowns made for the flashbulbs", "#C2185B", true, true, false, 0),
     };
 
     /// <summary>Seconds of the loading bar.</summary>
@@ -41,7 +41,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         var ui = studio.uIElements;
 
         MenuKit.RoundButton(root, "Back", "Back", -440, 840, 130, studio.BackBtn);
-        Ui.Label(root, "Style Studio", 0, 840, 560, 130, 80, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(root, "Style Studio", -60, 840, 520, 130, 70, FontFace.Display, Color.white, outline: Palette.Ink);
         ui.totalCoins = MenuKit.CoinCounter(root, 340, 840);
         Ui.Label(root, "Pick a look to explore", 0, 700, 900, 90, 50, FontFace.Body, Palette.Ink);
 
@@ -54,7 +54,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
             var m = Modes[i];
             values[i] = new ItemValues
             {
-                itemInfo = Card(modePanel.transform, i, m, 400 - i * 420),
+                itemInfo = Card(modePanel.transform, i, m, 420 - i * 430),
                 isLocked = m.IsLocked,
                 videoUnlock = m.VideoUnlock,
                 coinsUnlock = m.CoinsUnlock,
@@ -63,9 +63,11 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         }
         list.itemValues = values;
 
-        var coins = MenuKit.TextButton(root, "Free Coins", 0, -800, 560, 140, studio.WatchForCoins, Tone.Confirm, 58);
-        Ui.Image(coins.transform, "Video", Skin.Sprite(MenuSkinNames.VideoBadge), -230, 0, 90, 90, Skin.Sprite(MenuSkinNames.VideoBadge) is null ? Palette.Primary : null);
-        Ui.Label(coins.transform, "+" + MenuKit.Number(ModeSelection.RewardedCoins), 0, -95, 400, 60, 40, FontFace.Display, Palette.Ink);
+        var coins = MenuKit.TextButton(root, "Free Coins", 0, -820, 640, 150, studio.WatchForCoins, Tone.Confirm, 58);
+        Ui.Image(coins.transform, "Video", Skin.Sprite(MenuSkinNames.VideoBadge), -250, 0, 96, 96, Skin.Sprite(MenuSkinNames.VideoBadge) is null ? Palette.Primary : null);
+        var bonus = Ui.Image(coins.transform, "Bonus", Skin.Sprite(MenuSkinNames.CoinPill), 215, 95, 230, 80,
+            Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.85f) : null);
+        Ui.Label(bonus.transform, "+" + MenuKit.Number(ModeSelection.RewardedCoins), 25, 2, 160, 70, 40, FontFace.Display, Color.white);
 
         ui.notEnoughPanel = Message(root, "NotEnoughPanel", "Not Enough Coins", "Win contests or claim your daily gift to earn more.", studio.ClosePanels);
         ui.notAvailablePanel = Message(root, "NotAvailablePanel", "No Video Yet", "No video is ready right now. Please try again in a moment.", studio.ClosePanels);
@@ -76,30 +78,46 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
 
     private static ItemInfo Card(Transform parent, int index, Mode mode, float y)
     {
-        var sprite = Skin.Sprite(MenuSkinNames.ModeCard(index));
-        var b = Ui.Button(parent, "Mode" + index, "", 0, y, 900, 380, null, sprite, sprite is null ? Color.FromHex(mode.Color) : null);
-        Ui.Label(b.transform, mode.Title, -120, 60, 600, 120, 76, FontFace.Display, Color.white, TextAnchor.MiddleLeft, Palette.Ink);
-        Ui.Label(b.transform, mode.Blurb, -120, -40, 600, 80, 40, FontFace.Body, Color.white, TextAnchor.MiddleLeft, new Color(0, 0, 0, 0.3f));
+        var sprite = Skin.Sprite(MenuSkinNames.ModeCard(index)) ?? Skin.Sprite(Skin.Panel);
+        var b = Ui.Button(parent, "Mode" + index, "", 0, y, 900, 390, null, sprite, sprite is null ? Palette.Panel : null);
+        b.pressedScale = 0.97f;
+        var tint = Color.FromHex(mode.Color);
+        var window = Ui.Image(b.transform, "Preview", Skin.Sprite(MenuSkinNames.LookbookBackground(ModeSelection.ModeScenes[index].ToString())),
+            -255, 0, 290, 320, null);
+        window.gameObject.AddComponent<RectMask2D>();
+        if (window.sprite is null) window.color = tint;
+        if (LookbookSceneBuilder.FirstLook(ModeSelection.ModeScenes[index].ToString()) is { } look)
+        {
+            LookFigure.Build(window.transform, "Figure", look, 0, -10, 320);
+        }
+        Ui.Label(b.transform, mode.Title, 175, 70, 520, 110, 70, FontFace.Display, tint, TextAnchor.MiddleLeft, Palette.Panel);
+        Ui.Label(b.transform, mode.Blurb, 175, -20, 520, 80, 38, FontFace.Body, Palette.Ink, TextAnchor.MiddleLeft);
         var info = b.gameObject.AddComponent<ItemInfo>();
         info.itemBtn = b;
-        info.itemIcon = b.targetGraphic as Image;
+        info.itemIcon = window;
         info.isLocked = mode.IsLocked;
         info.videoUnlock = mode.VideoUnlock;
         info.coinsUnlock = mode.CoinsUnlock;
         info.requiredCoins = mode.Price;
 
-        var video = Ui.Image(b.transform, "VideoBadge", Skin.Sprite(MenuSkinNames.VideoBadge), 330, 0, 170, 170,
-            Skin.Sprite(MenuSkinNames.VideoBadge) is null ? Palette.Secondary : null);
-        if (video.sprite is null) Ui.Label(video.transform, "Watch", 0, 0, 170, 80, 40, FontFace.Display, Color.white);
+        var video = Ui.Image(b.transform, "VideoBadge", Skin.Sprite(MenuSkinNames.CoinPill) is null ? null : Skin.Sprite(Skin.ButtonSecondary),
+            250, -115, 300, 96, Skin.Sprite(Skin.ButtonSecondary) is null ? Palette.Secondary : null);
+        if (video.sprite is { border: var border } && border != Vector4.Zero) video.type = ImageType.Sliced;
+        Ui.Image(video.transform, "Icon", Skin.Sprite(MenuSkinNames.VideoBadge), -100, 0, 80, 80, Skin.Sprite(MenuSkinNames.VideoBadge) is null ? Palette.Primary : null);
+        Ui.Label(video.transform, "Watch", 35, 3, 190, 80, 46, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
         video.gameObject.SetActive(false);
         info.videoBtn = video.gameObject;
 
-        var slot = Ui.Image(b.transform, "CoinSlot", Skin.Sprite(MenuSkinNames.CoinPill), 310, 0, 230, 100,
-            Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.7f) : null);
-        Ui.Image(slot.transform, "Coin", Skin.Sprite(MenuSkinNames.Coin), -75, 0, 70, 70, Skin.Sprite(MenuSkinNames.Coin) is null ? Palette.Gold : null);
-        info.unlockCoins = Ui.Label(slot.transform, MenuKit.Number(mode.Price), 30, 2, 150, 90, 50, FontFace.Display, Color.white);
+        var slot = Ui.Image(b.transform, "CoinSlot", Skin.Sprite(MenuSkinNames.CoinPill), 250, -115, 270, 96,
+            Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.85f) : null);
+        if (slot.sprite is null) Ui.Image(slot.transform, "Coin", null, -95, 0, 64, 64, Palette.Gold);
+        info.unlockCoins = Ui.Label(slot.transform, MenuKit.Number(mode.Price), 30, 2, 170, 90, 50, FontFace.Display, Color.white);
         slot.gameObject.SetActive(false);
         info.coinSlot = slot.gameObject;
+
+        var lockBadge = Ui.Image(window.transform, "Lock", Skin.Sprite(MenuSkinNames.LockBadge), 100, 115, 90, 90,
+            Skin.Sprite(MenuSkinNames.LockBadge) is null ? Palette.Ink : null);
+        lockBadge.gameObject.AddComponent<LockMark>().mode = info;
         return info;
     }
 
