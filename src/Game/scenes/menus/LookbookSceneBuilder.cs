@@ -59,7 +59,7 @@ public abstract class LookbookSceneBuilder : ISceneBuilder
         GameScenes.Builders.TryGetValue(scene, out var b) && b is LookbookSceneBuilder book && book.Looks.Count > 0 ? book.Looks[0] : null;
 
     /// <summary>Builds looks from a contest's wardrobe: look k wears a different item of each category.</summary>
-    protected static IReadOnlyList<Look> Series(string contest, string[] categories, params string[] titles)
+    public static IReadOnlyList<Look> Series(string contest, string[] categories, params string[] titles)
     {
         var looks = new Look[titles.Length];
         for (var k = 0; k < titles.Length; k++)

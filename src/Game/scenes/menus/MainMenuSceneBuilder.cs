@@ -39,7 +39,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         menu.menu_UI.uiPanel = panel.gameObject;
         menu.menu_UI.totalCoins = MenuKit.CoinCounter(panel, -340, 840);
         var gift = MenuKit.PictureButton(panel, "DailyGift", MenuSkinNames.Gift, "Gift", 250, 840, 140, menu.OpenDailyRewards, Palette.Gold);
-        var badge = Ui.Image(gift.transform, "Badge", null, 48, 48, 40, 40, Palette.Primary);
+        var badge = Ui.Image(gift.transform, "Badge", MenuKit.Dot(), 50, 50, 44, 44, Color.FromHex("#FF3B6B"));
         menu.menu_UI.dailyRewardsBadge = badge.gameObject;
         MenuKit.RoundButton(panel, "Settings", "Settings", 420, 840, 140, menu.OpenSettings);
 
@@ -84,8 +84,8 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         var p = box.transform;
         Ui.Label(p, "Settings", 0, 420, 780, 130, 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         var s = menu.settingsProps;
-        MenuKit.Switch(p, "Sound", 230, menu.ToggleSound, out s.soundOn, out s.soundOff);
-        MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff);
+        MenuKit.Switch(p, "Sound", 230, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
+        MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
         MenuKit.Switch(p, "Vibration", -70, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
         MenuKit.TextButton(p, "Reset Progress", 0, -240, 560, 120, menu.AskReset, Tone.Danger, 50);
         MenuKit.TextButton(p, "Close", 0, -410, 400, 120, menu.CloseDialogues, Tone.Secondary, 54);
@@ -149,8 +149,8 @@ public static class DailyRewardsPanel
         var bg = Ui.Image(parent, "Day" + (day + 1), Skin.Sprite(MenuSkinNames.DailyTile("Locked")), x, y, 200, 270);
         var tile = new DailyRewardsTile { background = bg };
         tile.dayLabel = Ui.Label(bg.transform, "Day " + (day + 1), 0, 95, 190, 60, 40, FontFace.Display, Palette.Ink);
-        var coin = Ui.Image(bg.transform, "Coin", Skin.Sprite(MenuSkinNames.Coin), 0, 5, 100, 100, Skin.Sprite(MenuSkinNames.Coin) is null ? Palette.Gold : null);
-        coin.preserveAspect = true;
+        // the drawn tile carries its own coin
+        if (bg.sprite is null) Ui.Image(bg.transform, "Coin", null, 0, 5, 100, 100, Palette.Gold);
         tile.amountLabel = Ui.Label(bg.transform, MenuKit.Number(reward.reward), 0, -90, 190, 60, 44, FontFace.Display, Palette.Ink);
         var check = Ui.Image(bg.transform, "Claimed", Skin.Sprite(MenuSkinNames.Check), 55, 85, 80, 80, Skin.Sprite(MenuSkinNames.Check) is null ? Palette.Positive : null);
         tile.claimedMark = check.gameObject;

@@ -46,6 +46,29 @@ public static class MenuKit
         }
     }
 
+    private static Sprite? _dot;
+
+    /// <summary>A soft round dot (notification badges), white so it can be tinted.</summary>
+    public static Sprite Dot()
+    {
+        if (_dot is not null) return _dot;
+        const int n = 64;
+        var px = new byte[n * n * 4];
+        for (var y = 0; y < n; y++)
+        {
+            for (var x = 0; x < n; x++)
+            {
+                var d = MathF.Sqrt((x + 0.5f - n / 2f) * (x + 0.5f - n / 2f) + (y + 0.5f - n / 2f) * (y + 0.5f - n / 2f));
+                var a = Math.Clamp(n / 2f - 1 - d, 0f, 1f);
+                var i = (y * n + x) * 4;
+                px[i] = px[i + 1] = px[i + 2] = 255;
+                px[i + 3] = (byte)(a * 255);
+            }
+        }
+        _dot = Sprite.Create(new Texture2D(n, n, px) { name = "dot" }, "dot");
+        return _dot;
+    }
+
     /// <summary>The coin counter pill; returns its number label.</summary>
     public static Text CoinCounter(Transform parent, float x, float y)
     {
@@ -124,9 +147,10 @@ public static class MenuKit
     }
 
     /// <summary>A settings row: a name and a switch button that shows an on or an off mark.</summary>
-    public static Button Switch(Transform parent, string label, float y, Action onClick, out GameObject on, out GameObject off)
+    public static Button Switch(Transform parent, string label, float y, Action onClick, out GameObject on, out GameObject off, string? glyph = null)
     {
-        Ui.Label(parent, label, -170, y, 420, 110, 58, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
+        Ui.Label(parent, label, -120, y, 420, 110, 58, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
+        if (glyph is not null && Skin.Sprite(Skin.GlyphName(glyph)) is { } icon) Ui.Image(parent, label + "Icon", icon, -300, y, 80, 80);
         var b = Ui.Button(parent, label + "Switch", "", 230, y, 220, 110, onClick, Skin.Sprite(MenuSkinNames.SwitchBase), new Color(1, 1, 1, 0.001f));
         on = SwitchMark(b.transform, "On", MenuSkinNames.SwitchOn, Palette.Positive, "ON");
         off = SwitchMark(b.transform, "Off", MenuSkinNames.SwitchOff, new Color(0.62f, 0.58f, 0.64f, 1f), "OFF");

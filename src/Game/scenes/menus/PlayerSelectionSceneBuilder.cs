@@ -50,7 +50,9 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         Ui.Label(root, "Runway", 0, 840, 560, 130, 84, FontFace.Display, Color.white, outline: Palette.Ink);
         ui.totalCoins = MenuKit.CoinCounter(root, 340, 840);
 
-        var profile = Ui.Image(root, "Profile", null, -330, 690, 130, 130, Palette.Panel);
+        Ui.Image(root, "ProfileRing", MenuKit.Dot(), -330, 690, 146, 146, Color.white);
+        var profile = Ui.Image(root, "Profile", MenuKit.Dot(), -330, 690, 130, 130, Palette.Primary);
+        profile.preserveAspect = true;
         ui.profileImg = profile;
         ui.profileName = Ui.Label(root, "", -20, 690, 460, 100, 52, FontFace.Display, Color.white, TextAnchor.MiddleLeft, Palette.Ink);
         for (var i = 0; i < 4; i++) runway.playerAvatars.Add(Skin.Sprite(MenuSkinNames.Profile(i)));
@@ -113,24 +115,21 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         go.SetActive(true);
     }
 
+    /// <summary>What each model wears on the runway.</summary>
+    public static readonly IReadOnlyList<Look> Outfits =
+        LookbookSceneBuilder.Series("FashionStar", ["Dress", "Hair", "Eyes", "Lips", "Earrings", "Necklace", "Shoes", "Purse"],
+            Models.Select(m => m.Name).ToArray());
+
     private static GameObject ModelObject(Transform stage, int index, Model m)
     {
         var node = Ui.Node(stage, "Model" + index, 0, 0, 700, 960);
+        Ui.Image(node.transform, "Spot", MenuKit.Dot(), 0, -390, 560, 110, new Color(1, 0.85f, 0.95f, 0.35f));
         var sprite = Skin.Sprite(MenuSkinNames.RunwayModel(index));
-        if (sprite is not null)
-        {
-            Ui.Image(node.transform, "Picture", sprite, 0, 40, 640, 880).preserveAspect = true;
-        }
-        else
-        {
-            // A simple silhouette until the model art is drawn.
-            var tint = Color.FromHex(m.Color);
-            Ui.Image(node.transform, "Spot", null, 0, -380, 560, 90, new Color(1, 1, 1, 0.18f));
-            Ui.Image(node.transform, "Dress", null, 0, -90, 320, 520, tint);
-            Ui.Image(node.transform, "Head", null, 0, 290, 150, 170, Color.FromHex("#F3C6A5"));
-            Ui.Image(node.transform, "Hair", null, 0, 350, 180, 80, Color.FromHex("#4A2B1F"));
-        }
-        Ui.Label(node.transform, m.Name, 0, -450, 600, 110, 78, FontFace.Display, Color.white, outline: Palette.Ink);
+        if (sprite is not null) Ui.Image(node.transform, "Picture", sprite, 0, 40, 640, 880).preserveAspect = true;
+        else LookFigure.Build(node.transform, "Figure", Outfits[index] with { SkinTone = index }, 0, 20, 860);
+        var tag = Ui.Image(node.transform, "NameTag", Skin.Sprite(Skin.ButtonSecondary), 0, -415, 320, 96, Skin.Sprite(Skin.ButtonSecondary) is null ? Color.FromHex(m.Color) : null);
+        if (tag.sprite is { border: var b } && b != Vector4.Zero) tag.type = ImageType.Sliced;
+        Ui.Label(tag.transform, m.Name, 0, 3, 300, 90, 62, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
         node.SetActive(index == 0);
         return node;
     }
