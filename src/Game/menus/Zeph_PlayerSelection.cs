@@ -140,9 +140,11 @@ public sealed class Zeph_PlayerSelection : MonoBehaviour
         {
             uIElements.profileName.text = string.IsNullOrEmpty(save.ProfileName) ? DefaultProfileName : save.ProfileName;
         }
-        if (uIElements.profileImg is not null && save.SelectedAvatar >= 0 && save.SelectedAvatar < playerAvatars.Count)
+        if (uIElements.profileImg is not null && save.SelectedAvatar >= 0 && save.SelectedAvatar < playerAvatars.Count
+            && playerAvatars[save.SelectedAvatar] is { } avatar)
         {
-            uIElements.profileImg.sprite = playerAvatars[save.SelectedAvatar];
+            uIElements.profileImg.sprite = avatar;
+            uIElements.profileImg.color = Color.white;
         }
         MenuEvents.Event("PlayerSelection", "player_selection_started", "Started");
     }
