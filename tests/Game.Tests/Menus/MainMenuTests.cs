@@ -71,6 +71,17 @@ public sealed class MainMenuTests : MenuTestContext
     }
 
     [Fact]
+    public void Esc_asks_to_leave_and_a_second_esc_steps_back_out_of_the_question()
+    {
+        var menu = Open();
+        Driver.PressKey(KeyCode.Escape);
+        Assert.True(menu.menu_UI.exitDialogue!.activeSelf);
+        Driver.PressKey(KeyCode.Escape);
+        Assert.False(menu.menu_UI.exitDialogue.activeSelf);
+        Assert.False(Application.QuitRequested);
+    }
+
+    [Fact]
     public void Reset_asks_first_then_restores_the_first_start_values_in_place_and_saves()
     {
         var menu = Open();

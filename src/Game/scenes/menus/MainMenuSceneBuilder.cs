@@ -60,7 +60,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         MenuKit.TextButton(panel, "Privacy", 345, -500, 320, 110, menu.PrivacyPolicy, Tone.Confirm, 44);
         // The cross-promotion strip and icon advert go here (advert area).
         Ui.Node(panel, "PromoSlot", 0, -700, 1000, 220);
-        MenuKit.TextButton(panel, "Exit", -400, -860, 220, 100, menu.AskExit, Tone.Danger, 44);
+        MenuKit.EscPresses(MenuKit.TextButton(panel, "Exit", -400, -860, 220, 100, menu.AskExit, Tone.Danger, 44));
 
         BuildSettings(root, menu);
         menu.menu_UI.exitDialogue = MenuKit.Confirm(root, "ExitDialogue", "Leaving?", "Do you really want to leave the show?",
@@ -88,7 +88,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
         MenuKit.Switch(p, "Vibration", -70, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
         MenuKit.TextButton(p, "Reset Progress", 0, -240, 560, 120, menu.AskReset, Tone.Danger, 50);
-        MenuKit.TextButton(p, "Close", 0, -410, 400, 120, menu.CloseDialogues, Tone.Secondary, 54);
+        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", 0, -410, 400, 120, menu.CloseDialogues, Tone.Secondary, 54));
         menu.menu_UI.settingsPanel = modal;
     }
 }
@@ -131,7 +131,7 @@ public static class DailyRewardsPanel
         daily.tiles = tiles;
         daily.countdownText = Ui.Label(p, "", 0, -170, 860, 90, 48, FontFace.Body, Palette.Ink);
         daily.claimButton = MenuKit.TextButton(p, "Claim", 0, -330, 520, 150, daily.Claim, Tone.Gold, 70);
-        MenuKit.TextButton(p, "Close", 0, -510, 360, 110, close, Tone.Secondary, 50);
+        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", 0, -510, 360, 110, close, Tone.Secondary, 50));
 
         var popup = Ui.Modal(box.transform, "RewardPopup", 760, 700, out var pop);
         daily.panelReward = popup;
@@ -139,7 +139,7 @@ public static class DailyRewardsPanel
             Skin.Sprite(MenuSkinNames.Coin) is null ? Palette.Gold : null);
         daily.imageReward.preserveAspect = true;
         daily.textReward = Ui.Label(pop.transform, "", 0, -70, 700, 120, 60, FontFace.Display, Palette.Ink);
-        MenuKit.TextButton(pop.transform, "Great!", 0, -230, 400, 130, daily.ClosePopup, Tone.Confirm, 60);
+        MenuKit.EscPresses(MenuKit.TextButton(pop.transform, "Great!", 0, -230, 400, 130, daily.ClosePopup, Tone.Confirm, 60));
         holder.SetActive(true);
         return daily;
     }

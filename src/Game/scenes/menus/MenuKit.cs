@@ -114,6 +114,13 @@ public static class MenuKit
         return Ui.Button(parent, label + "Button", label, x, y, w, h, onClick, sprite, sprite is null ? ToneColor(tone) : null, fontSize);
     }
 
+    /// <summary>Lets Esc press the button while it is the one on top (dialogue answers that step back).</summary>
+    public static Button EscPresses(Button button)
+    {
+        button.gameObject.AddComponent<BackKey>();
+        return button;
+    }
+
     /// <summary>Skin name of a button style.</summary>
     public static string ToneSkin(Tone tone) => tone switch
     {
@@ -142,7 +149,7 @@ public static class MenuKit
         var text = Ui.Label(box.transform, message, 0, 40, 760, 200, 46, FontFace.Body, Palette.Ink);
         text.wrap = true;
         TextButton(box.transform, yesLabel, -200, -200, 340, 140, yes, Tone.Danger);
-        TextButton(box.transform, noLabel, 200, -200, 340, 140, no, Tone.Secondary);
+        EscPresses(TextButton(box.transform, noLabel, 200, -200, 340, 140, no, Tone.Secondary));
         return modal;
     }
 

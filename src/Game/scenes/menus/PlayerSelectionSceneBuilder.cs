@@ -105,7 +105,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         ui.notEnoughCoins = Ui.Label(box.transform, "Not enough coins!", 0, -20, 760, 80, 48, FontFace.Display, Color.FromHex("#E5484D"));
         ui.notEnoughCoins.enabled = false;
         MenuKit.TextButton(box.transform, "Buy", -190, -200, 320, 140, runway.BuyWithCoins, Tone.Confirm, 60);
-        MenuKit.TextButton(box.transform, "Cancel", 190, -200, 320, 140, runway.CancelPopup, Tone.Danger, 56);
+        MenuKit.EscPresses(MenuKit.TextButton(box.transform, "Cancel", 190, -200, 320, 140, runway.CancelPopup, Tone.Danger, 56));
         ui.buyingPopup = popup;
 
         var loading = MenuKit.LoadingPanel(root, "Backstage...", out var bar);
