@@ -1,3 +1,8 @@
+using StyleShowdown.Art;
+using StyleShowdown.Art.Avatars;
+using StyleShowdown.Art.Figure;
+using StyleShowdown.Art.Wardrobe;
+using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Scenes.Kit;
 
 namespace StyleShowdown.Game.Scenes;
@@ -12,16 +17,93 @@ public static class LookFigure
     private static readonly string[] Skins = { "#F6D3B8", "#E8B48F", "#C68863", "#8D5A3B" };
     private static readonly string[] Hairs = { "#3B2418", "#6B3E26", "#D9A05B", "#1F1A24", "#A2452C" };
 
-    /// <summary>Pictures a set of looks needs, drawn before the scene shows; yields progress.</summary>
+    /// <summary>Sharpness of the look pictures against the contests' own (a lookbook figure is shown smaller).</summary>
+    private const float Density = 0.75f;
+
+    private static readonly float FigureHeight = FigureLayout.BoundsTop - FigureLayout.BoundsBottom;
+    private static readonly float FigureCentreY = (FigureLayout.BoundsTop + FigureLayout.BoundsBottom) / 2f;
+
+    /// <summary>Skin name of a look layer.</summary>
+    public static string LayerName(string contest, string category, int index) => "look/" + contest + "/" + category + "/" + index;
+
+    /// <summary>Skin name of a look's base figure.</summary>
+    public static string BodyName(int skinTone) => "look/Body/" + skinTone;
+
+    /// <summary>A worn item as drawn for the lookbooks.</summary>
+    public static (string key, Func<ArtImage> draw) Layer(string contest, string category, int index) =>
+        (LayerName(contest, category, index), () => WardrobeArt.DrawItem(contest, category, index, FigureLayout.RecommendedPixelsPerUnit(category) * Density));
+
+    /// <summary>A base figure as drawn for the lookbooks.</summary>
+    public static (string key, Func<ArtImage> draw) Body(int skinTone) =>
+        (BodyName(skinTone), () => AvatarArt.DrawBody(skinTone % AvatarArt.SkinTones.Count, FigureLayout.RecommendedPixelsPerUnit("Body") * Density));
+
+    /// <summary>Every picture the looks wear.</summary>
+    public static IEnumerable<(string key, Func<ArtImage> draw)> Pictures(IEnumerable<Look> looks)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var look in looks)
+        {
+            var body = Body(look.SkinTone);
+            if (seen.Add(body.key)) yield return body;
+            foreach (var (category, index) in look.Items)
+            {
+                var layer = Layer(look.Contest, category, index);
+                if (seen.Add(layer.key)) yield return layer;
+            }
+        }
+    }
+
+    /// <summary>Registers the look pictures with the skin (the game does at start; without it looks are drawn as plain shapes).</summary>
+    public static void RegisterPictures(IEnumerable<Look> looks)
+    {
+        foreach (var (key, draw) in Pictures(looks))
+        {
+            var d = draw;
+            var k = key;
+            Skin.RegisterSprite(k, () => GameArt.Sprite(k, d));
+            lock (Registered) Registered.Add(k);
+        }
+    }
+
+    private static readonly HashSet<string> Registered = new(StringComparer.Ordinal);
+
+    private static bool IsRegistered(string key)
+    {
+        lock (Registered) return Registered.Contains(key);
+    }
+
+    /// <summary>Draws the looks' pictures in the background before the scene shows; yields progress.</summary>
     public static IEnumerable<float> Prepare(IReadOnlyList<Look> looks)
     {
-        yield return 1f;
+        var pictures = Pictures(looks).Where(p => IsRegistered(p.key)).ToList();
+        if (pictures.Count == 0) yield break;
+        var batch = GameArt.BeginPreload(pictures);
+        while (!batch.isDone)
+        {
+            batch.Apply();
+            yield return batch.progress;
+        }
+        batch.Apply();
+    }
+
+    /// <summary>Starts drawing the looks' pictures in the background while the current scene runs (no wait).</summary>
+    public static void Warm(IEnumerable<Look> looks)
+    {
+        var pictures = Pictures(looks).Where(p => IsRegistered(p.key)).ToList();
+        if (pictures.Count == 0) return;
+        var warmer = new GameObject("LookWarmer").AddComponent<ArtWarmer>();
+        warmer.batch = GameArt.BeginPreload(pictures);
     }
 
     /// <summary>A look as an object of the given height, centred at (x, y).</summary>
     public static GameObject Build(Transform parent, string name, Look look, float x, float y, float height)
     {
         var node = Ui.Node(parent, name, x, y, height * 0.55f, height);
+        if (Skin.Sprite(BodyName(look.SkinTone)) is { } body)
+        {
+            Dress(node.transform, look, body, height / FigureHeight);
+            return node;
+        }
         var t = node.transform;
         var u = height / 1800f;
         var skin = Color.FromHex(Skins[look.SkinTone % Skins.Length]);
@@ -62,5 +144,35 @@ public static class LookFigure
         }
         if (Item("Purse") >= 0) Ui.Image(t, "Purse", null, 230 * u, -20 * u, 110 * u, 120 * u, Tint(Item("Purse") + 4));
         return node;
+    }
+
+    // The drawn figure: every layer fills its slot, so placing the slots lines the pictures up.
+    private static void Dress(Transform figure, Look look, Sprite body, float scale)
+    {
+        foreach (var layer in FigureLayout.LayerOrder)
+        {
+            Sprite? sprite;
+            if (layer == "Body") sprite = body;
+            else if (look.Items.TryGetValue(layer, out var index)) sprite = Skin.Sprite(LayerName(look.Contest, layer, index));
+            else continue;
+            if (sprite is null) continue;
+            var slot = FigureLayout.Slot(layer);
+            Ui.Image(figure, layer, sprite, (slot.CentreX - FigureLayout.BodyAxisX) * scale, (slot.CentreY - FigureCentreY) * scale,
+                slot.Width * scale, slot.Height * scale);
+        }
+    }
+}
+
+/// <summary>Hands finished background pictures to the cache each frame, then goes.</summary>
+public sealed class ArtWarmer : MonoBehaviour
+{
+    /// <summary>The pictures being drawn.</summary>
+    public ArtPreload? batch;
+
+    private void Update()
+    {
+        if (batch is null) return;
+        batch.Apply();
+        if (batch.isDone) Destroy(gameObject);
     }
 }

@@ -38,7 +38,7 @@ public abstract class LookbookSceneBuilder : ISceneBuilder
 
         MenuKit.RoundButton(root, "Back", "Back", -440, 840, 130, book.BackBtn);
         Ui.Label(root, Heading, 40, 840, 760, 130, 76, FontFace.Display, Color.white, outline: Palette.Ink);
-        var frame = Ui.Panel(root, "Frame", 0, 20, 820, 1400, new Color(1, 1, 1, 0.35f)).transform;
+        var frame = Ui.Panel(root, "Frame", 0, 20, 820, 1400, new Color(1, 1, 1, 0.22f)).transform;
         var looks = new GameObject[Looks.Count];
         for (var i = 0; i < looks.Length; i++)
         {

@@ -75,6 +75,8 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         menu.menu_UI.loadingPanel = MenuKit.LoadingPanel(root, "Getting ready...", out var bar);
         menu.menu_UI.fillBar = bar;
         go.SetActive(true);
+        // The studio's cards show each lookbook's first look; draw them while the player looks at the menu.
+        LookFigure.Warm(ModeSelection.ModeScenes.Select(m => LookbookSceneBuilder.FirstLook(m.ToString())).OfType<Look>());
         Extras?.Invoke(root);
     }
 

@@ -35,6 +35,8 @@ public static class MenuSkinCatalog
         Add(MenuSkinNames.Check, UiKit.Checkmark);
         Add(MenuSkinNames.SwitchOn, () => UiKit.Toggle(true));
         Add(MenuSkinNames.SwitchOff, () => UiKit.Toggle(false));
+        LookFigure.RegisterPictures(GameScenes.Builders.Values.OfType<LookbookSceneBuilder>().SelectMany(b => b.Looks));
+        LookFigure.RegisterPictures(PlayerSelectionSceneBuilder.Outfits.Select((look, i) => look with { SkinTone = i }));
         foreach (var state in Enum.GetValues<DailyTileState>())
         {
             var s = state;

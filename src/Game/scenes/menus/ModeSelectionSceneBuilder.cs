@@ -91,7 +91,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
             LookFigure.Build(window.transform, "Figure", look, 0, -10, 320);
         }
         Ui.Label(b.transform, mode.Title, 175, 70, 520, 110, 70, FontFace.Display, tint, TextAnchor.MiddleLeft, Palette.Panel);
-        Ui.Label(b.transform, mode.Blurb, 175, -20, 520, 80, 38, FontFace.Body, Palette.Ink, TextAnchor.MiddleLeft);
+        Ui.Label(b.transform, mode.Blurb, 175, -20, 520, 80, 35, FontFace.Body, Palette.Ink, TextAnchor.MiddleLeft);
         var info = b.gameObject.AddComponent<ItemInfo>();
         info.itemBtn = b;
         info.itemIcon = window;
