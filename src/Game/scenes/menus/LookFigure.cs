@@ -67,6 +67,12 @@ public static class LookFigure
 
     private static readonly HashSet<string> Registered = new(StringComparer.Ordinal);
 
+    /// <summary>Forgets which pictures were registered (tests).</summary>
+    internal static void ResetRegistry()
+    {
+        lock (Registered) Registered.Clear();
+    }
+
     private static bool IsRegistered(string key)
     {
         lock (Registered) return Registered.Contains(key);
