@@ -1,4 +1,5 @@
 using System.Globalization;
+using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Game.Menus;
@@ -74,9 +75,20 @@ public sealed class ModeSelection : MonoBehaviour
     internal int SelectedMode => selectedMode;
     internal RewardType ArmedReward => rewardType;
 
-    private void OnEnable() => MenuAdverts.SubscribeRewarded(OnRewardedVideoComplete);
+    private MyAdsManager? _ads;
 
-    private void OnDisable() => MenuAdverts.UnsubscribeRewarded(OnRewardedVideoComplete);
+    // Like the contests, the screen listens for completed rewarded adverts only while it is enabled.
+    private void OnEnable()
+    {
+        _ads = MyAdsManager.Instance;
+        if (_ads is not null) _ads.onRewardedVideoAdCompletedEvent += OnRewardedVideoComplete;
+    }
+
+    private void OnDisable()
+    {
+        if (_ads is not null) _ads.onRewardedVideoAdCompletedEvent -= OnRewardedVideoComplete;
+        _ads = null;
+    }
 
     private void Start()
     {
@@ -168,7 +180,7 @@ public sealed class ModeSelection : MonoBehaviour
                 uIElements.loadingPanel?.SetActive(true);
                 uIElements.modePanel?.SetActive(false);
                 loadNow = true;
-                MenuAdverts.ModeInterstitial();
+                Zeph_AdsManager.ShowInterstitial(1, "Mode Selection");
             }
             else if (!mode.videoUnlock && mode.coinsUnlock)
             {
@@ -224,7 +236,7 @@ public sealed class ModeSelection : MonoBehaviour
     /// <summary>Shows a rewarded advert if one is ready, otherwise tells the player none is.</summary>
     public void ShowRewardedAd()
     {
-        if (MenuAdverts.IsRewardedAvailable()) MenuAdverts.ShowRewarded();
+        if (MyAdsManager.Instance is { } ads && ads.IsRewardedAvailable()) ads.ShowRewardedVideos();
         else uIElements.notAvailablePanel?.SetActive(true);
     }
 

@@ -1,6 +1,11 @@
 using StyleShowdown.Engine;
+using StyleShowdown.Game.Ads;
+using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Scenes;
+using StyleShowdown.Game.Scenes.Kit;
 using StyleShowdown.Game.State;
+using StyleShowdown.Sdk.Ads;
 
 namespace StyleShowdown.Game.Tests.Menus;
 
@@ -13,6 +18,9 @@ public class MenuTestContext : GameTestContext
     /// <summary>Creates the context.</summary>
     public MenuTestContext(double frameSeconds = 1.0 / 60.0) : base(frameSeconds)
     {
+        // Menu tests run on plain shapes unless they register pictures themselves.
+        Skin.Clear();
+        LookFigure.ResetRegistry();
         ResetMenuState();
         PlayerPrefs.Reset(DataDir);
         Application.UrlOpener = OpenedLinks.Add;
@@ -24,6 +32,21 @@ public class MenuTestContext : GameTestContext
         var copy = new SaveData();
         JsonUtility.FromJsonOverwrite(File.ReadAllText(Path.Combine(DataDir, Zeph_SaveLoad.FileName)), copy);
         return copy;
+    }
+
+    /// <summary>
+    /// Starts the advert manager on a network that loads at once and keeps full-screen adverts open until the test
+    /// closes them through the returned presenter; runs its two-second start-up.
+    /// </summary>
+    public HeadlessAdPresenter StartAdverts()
+    {
+        var presenter = new HeadlessAdPresenter { AutoComplete = false };
+        GameAdNetwork.Install(new AdNetworkSettings { MinLatency = TimeSpan.Zero, MaxLatency = TimeSpan.Zero, FillRate = 1, Seed = 5 }, presenter);
+        var manager = MyAdsManager.EnsureCreated();
+        Driver.Step();
+        Driver.AdvanceSeconds(2.0);
+        Assert.True(Driver.StepUntil(() => manager.isAdmobInitialized && manager.IsRewardedAvailable(), 20), "adverts did not start");
+        return presenter;
     }
 
     /// <summary>Runs a frame and the one after, so components started and a requested scene swap happened.</summary>
@@ -46,6 +69,11 @@ public class MenuTestContext : GameTestContext
 
     private static void ResetMenuState()
     {
+        MyAdsManager.ResetInstance();
+        GamesInfo.ResetInstance();
+        Zeph_CrossPromotion.ResetCatalogue();
+        PromoResources.Reset();
+        AdSettings.Presenter = AdPresenterMode.Headless;
         SoundSettings.Reset();
         BgSoundController.ResetInstance();
         DailyRewardsInterface.Reset();

@@ -1,5 +1,7 @@
 using StyleShowdown.Engine;
+using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Menus;
+using StyleShowdown.Sdk.Ads;
 using StyleShowdown.Game.State;
 using MenuScenes = StyleShowdown.Game.Menus.Scenes;
 
@@ -97,18 +99,32 @@ public sealed class ModeSelectionTests : MenuTestContext
     }
 
     [Fact]
-    public void The_video_badge_asks_for_an_advert_and_its_completion_unlocks_that_mode()
+    public void Without_a_ready_advert_the_video_badge_says_so_and_unlocks_nothing()
     {
         var studio = Open();
         Driver.Click(Card(2));
         Assert.Equal(ModeSelection.RewardType.SelectionItem, studio.ArmedReward);
         Assert.Equal(2, studio.SelectedMode);
-        Assert.True(Mode(2).isLocked);
-        // no advert is ready in this run, so the player is told
         Assert.True(studio.uIElements.notAvailablePanel!.activeSelf);
         Driver.Click("OK");
+        Assert.True(Mode(2).isLocked);
+        Assert.False(studio.LoadNow);
+    }
 
-        MenuAdverts.RaiseRewardedCompleted();
+    [Fact]
+    public void The_video_badge_shows_a_rewarded_advert_and_its_reward_unlocks_that_mode_a_second_later()
+    {
+        var ads = StartAdverts();
+        var studio = Open();
+        Driver.Click(Card(2));
+        Driver.Step(2);
+        Assert.Equal(AdKind.Rewarded, ads.Current!.Kind);
+        Assert.False(studio.uIElements.notAvailablePanel!.activeSelf);
+
+        ads.CloseCurrent(earnReward: true);
+        Driver.AdvanceSeconds(0.9);
+        Assert.True(Mode(2).isLocked);
+        Driver.AdvanceSeconds(0.2);
         Assert.False(Mode(2).isLocked);
         Assert.False(SaveData.Instance.Players[2].isLocked);
         Assert.False(SavedFile().Players[2].isLocked);
@@ -118,24 +134,43 @@ public sealed class ModeSelectionTests : MenuTestContext
     }
 
     [Fact]
-    public void The_coin_reward_grants_exactly_3000_once_and_only_while_the_screen_lives()
+    public void A_rewarded_advert_closed_early_grants_nothing()
     {
+        var ads = StartAdverts();
+        Open();
+        Driver.Click(Card(2));
+        Driver.Step(2);
+        Assert.True(ads.CloseCurrent(earnReward: false));
+        Driver.AdvanceSeconds(2);
+        Assert.True(Mode(2).isLocked);
+        Assert.True(SaveData.Instance.Players[2].isLocked);
+    }
+
+    [Fact]
+    public void The_coin_reward_grants_exactly_3000_per_advert_and_only_while_the_screen_lives()
+    {
+        var ads = StartAdverts();
         var studio = Open();
         Driver.Click("Free Coins");
         Assert.Equal(ModeSelection.RewardType.Coins, studio.ArmedReward);
-        Driver.Click("OK");
-        MenuAdverts.RaiseRewardedCompleted();
-        MenuAdverts.RaiseRewardedCompleted();
+        Driver.Step(2);
+        Assert.True(ads.CloseCurrent(earnReward: true));
+        Driver.AdvanceSeconds(1.5);
         Assert.Equal(4000, SaveData.Instance.Coins);
         Assert.Equal(4000, SavedFile().Coins);
         Assert.Equal("4000", studio.uIElements.totalCoins!.text);
         Assert.All(SaveData.Instance.Players.Skip(1), p => Assert.True(p.isLocked));
 
+        // a reward after the screen is gone no longer reaches it
         studio.GetRewardedCoins();
         Driver.Click("Back");
         Settle();
         Assert.Equal(nameof(MenuScenes.MyMainMenu), ActiveScene);
-        MenuAdverts.RaiseRewardedCompleted();
+        Assert.True(Driver.StepUntil(() => MyAdsManager.Instance!.IsRewardedAvailable(), 20));
+        MyAdsManager.Instance!.ShowRewardedVideos();
+        Driver.Step(2);
+        Assert.True(ads.CloseCurrent(earnReward: true));
+        Driver.AdvanceSeconds(1.5);
         Assert.Equal(4000, SaveData.Instance.Coins);
     }
 

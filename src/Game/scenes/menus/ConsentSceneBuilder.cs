@@ -1,3 +1,4 @@
+using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Kit;
 
@@ -18,7 +19,7 @@ public sealed class ConsentSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public void Build()
     {
-        MenuAdverts.EnsureManager();
+        MyAdsManager.EnsureCreated();
         var root = Ui.Root("ConsentCanvas").transform;
         MenuKit.Background(root, SkinNames.SplashBackground, "#FFB3D6", "#B58CFF");
         var logo = Ui.Image(root, "Logo", Skin.Sprite(SkinNames.Logo), 0, 620, 860, 520, Skin.Sprite(SkinNames.Logo) is null ? Color.clear : null);

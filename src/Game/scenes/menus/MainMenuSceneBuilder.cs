@@ -43,23 +43,23 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         menu.menu_UI.dailyRewardsBadge = badge.gameObject;
         MenuKit.RoundButton(panel, "Settings", "Settings", 420, 840, 140, menu.OpenSettings);
 
-        var logo = Ui.Image(panel, "Logo", Skin.Sprite(SkinNames.Logo), 0, 540, 880, 480, Skin.Sprite(SkinNames.Logo) is null ? Color.clear : null);
+        var art = Skin.Sprite(MenuSkinNames.MainMenuArt) ?? Skin.Sprite(SkinNames.Logo);
+        var logo = Ui.Image(panel, "Logo", art, 0, 500, 900, 683, art is null ? Color.clear : null);
         logo.preserveAspect = true;
-        if (logo.sprite is null)
+        if (art is null)
         {
-            Ui.Label(panel, "Style", 0, 620, 1000, 200, 150, FontFace.Display, Color.white, outline: Palette.Ink);
-            Ui.Label(panel, "Showdown", 0, 470, 1000, 200, 130, FontFace.Display, Palette.Gold, outline: Palette.Ink);
+            Ui.Label(panel, "Style", 0, 600, 1000, 200, 150, FontFace.Display, Color.white, outline: Palette.Ink);
+            Ui.Label(panel, "Showdown", 0, 450, 1000, 200, 130, FontFace.Display, Palette.Gold, outline: Palette.Ink);
         }
 
-        MenuKit.TextButton(panel, "Play", 0, 140, 660, 200, menu.PlayBtn, Tone.Primary, 96);
-        MenuKit.TextButton(panel, "Style Studio", 0, -100, 600, 160, menu.StyleStudioBtn, Tone.Secondary, 64);
-        MenuKit.TextButton(panel, "Runway", 0, -290, 600, 160, menu.RunwayBtn, Tone.Gold, 64);
+        MenuKit.TextButton(panel, "Play", 0, 50, 660, 190, menu.PlayBtn, Tone.Primary, 96);
+        MenuKit.TextButton(panel, "Style Studio", 0, -160, 600, 150, menu.StyleStudioBtn, Tone.Secondary, 64);
+        MenuKit.TextButton(panel, "Runway", 0, -340, 600, 150, menu.RunwayBtn, Tone.Gold, 64);
 
-        MenuKit.TextButton(panel, "Rate Us", -345, -500, 320, 110, menu.RateUs, Tone.Confirm, 44);
-        MenuKit.TextButton(panel, "More Games", 0, -500, 320, 110, menu.MoreFunBtn, Tone.Confirm, 44);
-        MenuKit.TextButton(panel, "Privacy", 345, -500, 320, 110, menu.PrivacyPolicy, Tone.Confirm, 44);
-        // The cross-promotion strip and icon advert go here (advert area).
-        Ui.Node(panel, "PromoSlot", 0, -700, 1000, 220);
+        MenuKit.TextButton(panel, "Rate Us", -345, -520, 320, 110, menu.RateUs, Tone.Confirm, 44);
+        MenuKit.TextButton(panel, "More Games", 0, -520, 320, 110, menu.MoreFunBtn, Tone.Confirm, 44);
+        MenuKit.TextButton(panel, "Privacy", 345, -520, 320, 110, menu.PrivacyPolicy, Tone.Confirm, 44);
+        MainMenuAdPanels.Build(panel);
         MenuKit.EscPresses(MenuKit.TextButton(panel, "Exit", -400, -860, 220, 100, menu.AskExit, Tone.Danger, 44));
 
         BuildSettings(root, menu);

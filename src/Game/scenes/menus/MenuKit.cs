@@ -212,6 +212,8 @@ public enum Tone
 /// <summary>Names of the menu pictures the art catalogue may register (a screen shows colours without them).</summary>
 public static class MenuSkinNames
 {
+    /// <summary>Main menu title picture (logo with two models).</summary>
+    public const string MainMenuArt = "cards/main_menu_art";
     /// <summary>Main menu background.</summary>
     public const string MainMenuBackground = "bg/main_menu";
     /// <summary>Style studio background.</summary>
@@ -230,6 +232,8 @@ public static class MenuSkinNames
     public const string LockBadge = "badge/lock";
     /// <summary>A daily-gift tile in one state (Locked, Today, Claimed).</summary>
     public static string DailyTile(string state) => "ui/daily_tile/" + state;
+    /// <summary>Gold star.</summary>
+    public const string Star = "badge/star";
     /// <summary>Check mark.</summary>
     public const string Check = "badge/check";
     /// <summary>Gift box.</summary>

@@ -1,4 +1,5 @@
 using StyleShowdown.Art;
+using StyleShowdown.Art.Cards;
 using StyleShowdown.Art.Kit;
 using StyleShowdown.Art.Scenery;
 using StyleShowdown.Game.Art;
@@ -27,12 +28,19 @@ public static class MenuSkinCatalog
         {
             Add(MenuSkinNames.LookbookBackground(scene), () => Backgrounds.Contest(contest, variant));
         }
+        Add(MenuSkinNames.MainMenuArt, CardArt.MainMenuArt);
+        for (var i = 0; i < CardArt.CharacterCount; i++)
+        {
+            var index = i;
+            Add(MenuSkinNames.RunwayModel(i), () => CardArt.Character(index));
+        }
         Add(MenuSkinNames.Coin, UiKit.Coin);
         Add(MenuSkinNames.CoinPill, UiKit.CoinBadge);
         Add(MenuSkinNames.VideoBadge, UiKit.VideoBadge);
         Add(MenuSkinNames.LockBadge, UiKit.Lock);
         Add(MenuSkinNames.Gift, UiKit.GiftBox);
         Add(MenuSkinNames.Check, UiKit.Checkmark);
+        Add(MenuSkinNames.Star, () => UiKit.Star(true));
         Add(MenuSkinNames.SwitchOn, () => UiKit.Toggle(true));
         Add(MenuSkinNames.SwitchOff, () => UiKit.Toggle(false));
         LookFigure.RegisterPictures(GameScenes.Builders.Values.OfType<LookbookSceneBuilder>().SelectMany(b => b.Looks));

@@ -54,6 +54,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         var profile = Ui.Image(root, "Profile", MenuKit.Dot(), -330, 690, 130, 130, Palette.Primary);
         profile.preserveAspect = true;
         ui.profileImg = profile;
+        if (Skin.Sprite(MenuSkinNames.Star) is { } star) Ui.Image(profile.transform, "Star", star, 0, 0, 90, 90);
         ui.profileName = Ui.Label(root, "", -20, 690, 460, 100, 52, FontFace.Display, Color.white, TextAnchor.MiddleLeft, Palette.Ink);
         for (var i = 0; i < 4; i++) runway.playerAvatars.Add(Skin.Sprite(MenuSkinNames.Profile(i)));
 
