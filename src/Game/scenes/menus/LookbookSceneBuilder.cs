@@ -38,19 +38,19 @@ public abstract class LookbookSceneBuilder : ISceneBuilder
 
         MenuKit.RoundButton(root, "Back", "Back", -440, 840, 130, book.BackBtn);
         Ui.Label(root, Heading, 40, 840, 760, 130, 76, FontFace.Display, Color.white, outline: Palette.Ink);
-        var frame = Ui.Panel(root, "Frame", 0, 20, 820, 1400, new Color(1, 1, 1, 0.22f)).transform;
+        var frame = Ui.Panel(root, "Frame", 0, 90, 800, 1290, new Color(1, 1, 1, 0.22f)).transform;
         var looks = new GameObject[Looks.Count];
         for (var i = 0; i < looks.Length; i++)
         {
-            looks[i] = LookFigure.Build(frame, "Look" + i, Looks[i], 0, 30, 1280);
+            looks[i] = LookFigure.Build(frame, "Look" + i, Looks[i], 0, 20, 1190);
             looks[i].SetActive(i == 0);
         }
         book.looks = looks;
         book.lookTitles = Looks.Select(l => l.Title).ToArray();
-        book.titleLabel = Ui.Label(root, "", 0, -760, 900, 110, 70, FontFace.Display, Color.white, outline: Palette.Ink);
-        book.pageLabel = Ui.Label(root, "", 0, -860, 400, 80, 46, FontFace.Body, Color.white, outline: new Color(0, 0, 0, 0.3f));
-        MenuKit.LeftArrow(root, "Previous", -430, -800, 130, book.PreviousLook);
-        MenuKit.RoundButton(root, "Next", "Next", 430, -800, 130, book.NextLook);
+        book.titleLabel = Ui.Label(root, "", 0, -645, 700, 100, 64, FontFace.Display, Color.white, outline: Palette.Ink);
+        book.pageLabel = Ui.Label(root, "", 0, -730, 400, 70, 42, FontFace.Body, Color.white, outline: new Color(0, 0, 0, 0.3f));
+        MenuKit.LeftArrow(root, "Previous", -430, -690, 130, book.PreviousLook);
+        MenuKit.RoundButton(root, "Next", "Next", 430, -690, 130, book.NextLook);
         go.SetActive(true);
     }
 

@@ -7,10 +7,10 @@ namespace StyleShowdown.Game.Scenes;
 public static class MainMenuAdPanels
 {
     /// <summary>Where the promotion strip sits.</summary>
-    public static readonly Vector2 StripSlot = new(0, -700);
+    public static readonly Vector2 StripSlot = new(0, -570);
 
     /// <summary>Where the feed icon sits.</summary>
-    public static readonly Vector2 IconSlot = new(410, -860);
+    public static readonly Vector2 IconSlot = new(410, -735);
 
     /// <summary>Adds both to the menu panel (they hide with it while a scene loads).</summary>
     public static void Build(Transform panel)
@@ -26,9 +26,9 @@ public static class MainMenuAdPanels
 
     private static Zeph_CrossPromotion Strip(Transform parent)
     {
-        var promo = Ui.Node(parent, "Promotion", StripSlot.X, StripSlot.Y, 940, 190).AddComponent<Zeph_CrossPromotion>();
+        var promo = Ui.Node(parent, "Promotion", StripSlot.X, StripSlot.Y, 940, 170).AddComponent<Zeph_CrossPromotion>();
         var skin = Skin.Sprite(Skin.Panel);
-        var banner = Ui.Button(promo.transform, "BannerPanel", "", 0, 0, 940, 180, promo.OpenPromoGame, skin, skin is null ? Palette.Panel : null);
+        var banner = Ui.Button(promo.transform, "BannerPanel", "", 0, 0, 940, 165, promo.OpenPromoGame, skin, skin is null ? Palette.Panel : null);
         banner.pressedScale = 0.98f;
         var icon = Ui.Image(banner.transform, "Icon", null, -360, 0, 140, 140);
         icon.preserveAspect = true;

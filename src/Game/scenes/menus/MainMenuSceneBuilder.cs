@@ -44,7 +44,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         MenuKit.RoundButton(panel, "Settings", "Settings", 420, 840, 140, menu.OpenSettings);
 
         var art = Skin.Sprite(MenuSkinNames.MainMenuArt) ?? Skin.Sprite(SkinNames.Logo);
-        var logo = Ui.Image(panel, "Logo", art, 0, 500, 900, 683, art is null ? Color.clear : null);
+        var logo = Ui.Image(panel, "Logo", art, 0, 535, 820, 622, art is null ? Color.clear : null);
         logo.preserveAspect = true;
         if (art is null)
         {
@@ -52,15 +52,15 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
             Ui.Label(panel, "Showdown", 0, 450, 1000, 200, 130, FontFace.Display, Palette.Gold, outline: Palette.Ink);
         }
 
-        MenuKit.TextButton(panel, "Play", 0, 50, 660, 190, menu.PlayBtn, Tone.Primary, 96);
-        MenuKit.TextButton(panel, "Style Studio", 0, -160, 600, 150, menu.StyleStudioBtn, Tone.Secondary, 64);
-        MenuKit.TextButton(panel, "Runway", 0, -340, 600, 150, menu.RunwayBtn, Tone.Gold, 64);
+        MenuKit.TextButton(panel, "Play", 0, 110, 660, 180, menu.PlayBtn, Tone.Primary, 96);
+        MenuKit.TextButton(panel, "Style Studio", 0, -85, 600, 140, menu.StyleStudioBtn, Tone.Secondary, 62);
+        MenuKit.TextButton(panel, "Runway", 0, -245, 600, 140, menu.RunwayBtn, Tone.Gold, 62);
 
-        MenuKit.TextButton(panel, "Rate Us", -345, -520, 320, 110, menu.RateUs, Tone.Confirm, 44);
-        MenuKit.TextButton(panel, "More Games", 0, -520, 320, 110, menu.MoreFunBtn, Tone.Confirm, 44);
-        MenuKit.TextButton(panel, "Privacy", 345, -520, 320, 110, menu.PrivacyPolicy, Tone.Confirm, 44);
+        MenuKit.TextButton(panel, "Rate Us", -345, -405, 320, 100, menu.RateUs, Tone.Confirm, 42);
+        MenuKit.TextButton(panel, "More Games", 0, -405, 320, 100, menu.MoreFunBtn, Tone.Confirm, 42);
+        MenuKit.TextButton(panel, "Privacy", 345, -405, 320, 100, menu.PrivacyPolicy, Tone.Confirm, 42);
         MainMenuAdPanels.Build(panel);
-        MenuKit.EscPresses(MenuKit.TextButton(panel, "Exit", -400, -860, 220, 100, menu.AskExit, Tone.Danger, 44));
+        MenuKit.EscPresses(MenuKit.TextButton(panel, "Exit", -390, -735, 220, 96, menu.AskExit, Tone.Danger, 44));
 
         BuildSettings(root, menu);
         menu.menu_UI.exitDialogue = MenuKit.Confirm(root, "ExitDialogue", "Leaving?", "Do you really want to leave the show?",

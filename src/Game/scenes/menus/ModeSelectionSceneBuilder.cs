@@ -54,7 +54,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
             var m = Modes[i];
             values[i] = new ItemValues
             {
-                itemInfo = Card(modePanel.transform, i, m, 420 - i * 430),
+                itemInfo = Card(modePanel.transform, i, m, 450 - i * 410),
                 isLocked = m.IsLocked,
                 videoUnlock = m.VideoUnlock,
                 coinsUnlock = m.CoinsUnlock,
@@ -63,9 +63,9 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         }
         list.itemValues = values;
 
-        var coins = MenuKit.TextButton(root, "Free Coins", 0, -820, 640, 150, studio.WatchForCoins, Tone.Confirm, 58);
+        var coins = MenuKit.TextButton(root, "Free Coins", 0, -715, 640, 140, studio.WatchForCoins, Tone.Confirm, 56);
         Ui.Image(coins.transform, "Video", Skin.Sprite(MenuSkinNames.VideoBadge), -250, 0, 96, 96, Skin.Sprite(MenuSkinNames.VideoBadge) is null ? Palette.Primary : null);
-        var bonus = Ui.Image(coins.transform, "Bonus", Skin.Sprite(MenuSkinNames.CoinPill), 215, 95, 230, 80,
+        var bonus = Ui.Image(coins.transform, "Bonus", Skin.Sprite(MenuSkinNames.CoinPill), 255, 75, 210, 74,
             Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.85f) : null);
         Ui.Label(bonus.transform, "+" + MenuKit.Number(ModeSelection.RewardedCoins), 25, 2, 160, 70, 40, FontFace.Display, Color.white);
 
@@ -79,16 +79,16 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
     private static ItemInfo Card(Transform parent, int index, Mode mode, float y)
     {
         var sprite = Skin.Sprite(MenuSkinNames.ModeCard(index)) ?? Skin.Sprite(Skin.Panel);
-        var b = Ui.Button(parent, "Mode" + index, "", 0, y, 900, 390, null, sprite, sprite is null ? Palette.Panel : null);
+        var b = Ui.Button(parent, "Mode" + index, "", 0, y, 900, 375, null, sprite, sprite is null ? Palette.Panel : null);
         b.pressedScale = 0.97f;
         var tint = Color.FromHex(mode.Color);
         var window = Ui.Image(b.transform, "Preview", Skin.Sprite(MenuSkinNames.LookbookBackground(ModeSelection.ModeScenes[index].ToString())),
-            -255, 0, 290, 320, null);
+            -255, 0, 280, 310, null);
         window.gameObject.AddComponent<RectMask2D>();
         if (window.sprite is null) window.color = tint;
         if (LookbookSceneBuilder.FirstLook(ModeSelection.ModeScenes[index].ToString()) is { } look)
         {
-            LookFigure.Build(window.transform, "Figure", look, 0, -10, 320);
+            LookFigure.Build(window.transform, "Figure", look, 0, -10, 310);
         }
         Ui.Label(b.transform, mode.Title, 175, 70, 520, 110, 70, FontFace.Display, tint, TextAnchor.MiddleLeft, Palette.Panel);
         Ui.Label(b.transform, mode.Blurb, 175, -20, 520, 80, 35, FontFace.Body, Palette.Ink, TextAnchor.MiddleLeft);

@@ -58,7 +58,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         ui.profileName = Ui.Label(root, "", -20, 690, 460, 100, 52, FontFace.Display, Color.white, TextAnchor.MiddleLeft, Palette.Ink);
         for (var i = 0; i < 4; i++) runway.playerAvatars.Add(Skin.Sprite(MenuSkinNames.Profile(i)));
 
-        var stage = Ui.Node(root, "Stage", 0, 110, 700, 960).transform;
+        var stage = Ui.Node(root, "Stage", 0, 190, 700, 960).transform;
         var props = new PlayerProperties[Models.Length];
         for (var i = 0; i < Models.Length; i++)
         {
@@ -75,24 +75,24 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
             };
         }
         runway.playerProps = props;
-        ui.leftBtn = MenuKit.LeftArrow(root, "Left", -430, 110, 140, runway.LeftSelectionBtn);
-        ui.rightBtn = MenuKit.RoundButton(root, "Right", "Next", 430, 110, 140, runway.RightSeletionBtn);
+        ui.leftBtn = MenuKit.LeftArrow(root, "Left", -430, 190, 140, runway.LeftSelectionBtn);
+        ui.rightBtn = MenuKit.RoundButton(root, "Right", "Next", 430, 190, 140, runway.RightSeletionBtn);
 
-        var stats = Ui.Panel(root, "Stats", 0, -520, 860, 330, new Color(1, 1, 1, 0.92f)).transform;
+        var stats = Ui.Panel(root, "Stats", 0, -408, 860, 290, new Color(1, 1, 1, 0.92f)).transform;
         var bars = new Image[StatNames.Length];
         for (var i = 0; i < StatNames.Length; i++)
         {
-            var y = 95 - i * 95;
-            Ui.Label(stats, StatNames[i], -270, y, 260, 80, 48, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
-            bars[i] = Ui.FillBar(stats, StatNames[i] + "Bar", 110, y, 520, 54);
+            var y = 84 - i * 84;
+            Ui.Label(stats, StatNames[i], -270, y, 260, 76, 46, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
+            bars[i] = Ui.FillBar(stats, StatNames[i] + "Bar", 110, y, 520, 50);
         }
         runway.playerStats.healthFill = bars[0];
         runway.playerStats.damageFill = bars[1];
         runway.playerStats.rangeFill = bars[2];
 
-        ui.nextBtn = MenuKit.TextButton(root, "Walk the Runway", 0, -800, 640, 160, runway.PlayLevel, Tone.Primary, 62);
-        ui.buyBtn = MenuKit.TextButton(root, "Unlock", 0, -800, 640, 160, runway.BuyBtn, Tone.Gold, 66);
-        var slot = Ui.Image(root, "BuyingCoinSlot", Skin.Sprite(MenuSkinNames.CoinPill), 0, -660, 260, 96,
+        ui.nextBtn = MenuKit.TextButton(root, "Walk the Runway", 0, -728, 640, 150, runway.PlayLevel, Tone.Primary, 60);
+        ui.buyBtn = MenuKit.TextButton(root, "Unlock", 0, -728, 640, 150, runway.BuyBtn, Tone.Gold, 64);
+        var slot = Ui.Image(root, "BuyingCoinSlot", Skin.Sprite(MenuSkinNames.CoinPill), 0, -598, 260, 92,
             Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.8f) : null);
         Ui.Label(slot.transform, "0", 30, 2, 170, 86, 50, FontFace.Display, Color.white);
         Ui.Image(slot.transform, "Coin", Skin.Sprite(MenuSkinNames.Coin), -85, 0, 66, 66, Skin.Sprite(MenuSkinNames.Coin) is null ? Palette.Gold : null);
@@ -128,7 +128,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         var sprite = Skin.Sprite(MenuSkinNames.RunwayModel(index));
         if (sprite is not null) Ui.Image(node.transform, "Picture", sprite, 0, 40, 640, 880).preserveAspect = true;
         else LookFigure.Build(node.transform, "Figure", Outfits[index] with { SkinTone = index }, 0, 20, 860);
-        var tag = Ui.Image(node.transform, "NameTag", Skin.Sprite(Skin.ButtonSecondary), 0, -415, 320, 96, Skin.Sprite(Skin.ButtonSecondary) is null ? Color.FromHex(m.Color) : null);
+        var tag = Ui.Image(node.transform, "NameTag", Skin.Sprite(Skin.ButtonSecondary), 0, -402, 320, 96, Skin.Sprite(Skin.ButtonSecondary) is null ? Color.FromHex(m.Color) : null);
         if (tag.sprite is { border: var b } && b != Vector4.Zero) tag.type = ImageType.Sliced;
         Ui.Label(tag.transform, m.Name, 0, 3, 300, 90, 62, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
         node.SetActive(index == 0);
