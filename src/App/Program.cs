@@ -52,12 +52,15 @@ public static class Program
         }
         finally
         {
+            PlayerPrefs.Save();
             Debug.CloseFile();
         }
     }
 
     private static int RunHeadless(LaunchOptions options, string scene)
     {
+        // Without a window nobody could see a browser open; links are only logged.
+        Application.UrlOpener = url => Debug.Log($"headless run: not opening {url}");
         var host = new HeadlessHost();
         host.Loop.StartWith(scene);
         if (options.ScreenshotPath is not null) Debug.Log("--screenshot needs the window; no picture is written when headless");

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using StyleShowdown.Engine;
+using StyleShowdown.Engine.Raylib;
 
 namespace StyleShowdown.App;
 
@@ -7,7 +9,21 @@ internal static class WindowRunner
 {
     internal static int Run(LaunchOptions options, string scene)
     {
-        Console.Error.WriteLine("StyleShowdown: the window host is not built into this version; use --headless");
-        return 1;
+        var loop = RaylibHost.CreateLoop();
+        loop.StartWith(scene);
+        var hostOptions = new RaylibHostOptions
+        {
+            MaxFrames = (int)Math.Min(int.MaxValue, options.Frames),
+            ScreenshotPath = options.ScreenshotPath,
+            FirstFramePresented = _ =>
+            {
+                using var self = Process.GetCurrentProcess();
+                var sinceStart = DateTime.Now - self.StartTime;
+                Engine.Debug.Log($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started");
+            },
+        };
+        var code = RaylibHost.Run(loop, hostOptions);
+        loop.NotifyQuit();
+        return code;
     }
 }

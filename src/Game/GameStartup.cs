@@ -1,4 +1,6 @@
+using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Scenes;
+using StyleShowdown.Game.Scenes.Kit;
 
 namespace StyleShowdown.Game;
 
@@ -16,6 +18,14 @@ public static class GameStartup
     {
         Application.persistentDataPath = dataDir;
         Debug.OpenFile(Path.Combine(dataDir, LogFileName));
+        GameArt.Init(Path.Combine(dataDir, "artcache"));
+        foreach (var name in GameSounds.Names)
+        {
+            var n = name;
+            Skin.RegisterClip(n, () => GameSounds.Clip(n));
+        }
+        _ = GameSounds.Preload();
+        SkinCatalog.RegisterAll();
         GameScenes.RegisterAll();
     }
 }

@@ -22,6 +22,9 @@ public sealed partial class GameLoop
         MainThread.BindToCurrentThread();
     }
 
+    /// <summary>Starts the clock afresh, so the time spent opening a window does not count as the first frame.</summary>
+    public void ResetClock() => _lastClock = _clock.Now;
+
     /// <summary>The loop that runs now.</summary>
     public static GameLoop? Current { get; private set; }
 

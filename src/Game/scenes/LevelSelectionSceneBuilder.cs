@@ -44,10 +44,10 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
             var y = 420 - row * 520;
             var index = (int)level;
             var card = Skin.Sprite(SkinNames.ContestCard(level.ToString()));
-            var b = Ui.Button(panel, "Card_" + level, "", x, y, 460, 480, () => controller.SelectItem(index), card, card is null ? Palette.Secondary : null);
+            var b = Ui.Button(panel, "Card_" + level, "", x, y, 460, 480, () => controller.SelectItem(index), card ?? Skin.Sprite(Skin.PanelPink));
             Ui.Label(b.transform, title, 0, -190, 440, 90, 52, FontFace.Display, Color.white, outline: Palette.Ink);
         }
-        Ui.IconButton(panel, "MenuButton", "icon/home", -440, 840, 140, controller.Menu);
+        Ui.IconButton(panel, "MenuButton", "Home", -440, 840, 140, controller.Menu);
 
         var loading = Ui.Modal(root, "LoadingPanel", 900, 420, out var box);
         Ui.Label(box.transform, "Getting ready...", 0, 90, 800, 110, 64, FontFace.Display, Palette.Ink);

@@ -23,8 +23,9 @@ public sealed class SplashSceneBuilder : ISceneBuilder
     {
         var root = Ui.Root("SplashCanvas").transform;
         Ui.Image(root, "Background", Skin.Sprite(SkinNames.SplashBackground), 0, 0, 1080, 1920, Skin.Sprite(SkinNames.SplashBackground) is null ? Color.FromHex("#FF9AC8") : null);
-        var logo = Ui.Image(root, "Logo", Skin.Sprite(SkinNames.Logo), 0, 260, 900, 600);
-        if (logo.sprite is null) Ui.Label(root, "Style Showdown", 0, 260, 1000, 300, 120, FontFace.Display, Color.white, outline: Palette.Ink);
+        var logoSprite = Skin.Sprite(SkinNames.Logo);
+        var logo = Ui.Image(root, "Logo", logoSprite, 0, 260, 900, 600, logoSprite is null ? Color.clear : null);
+        if (logoSprite is null) Ui.Label(root, "Style Showdown", 0, 260, 1000, 300, 120, FontFace.Display, Color.white, outline: Palette.Ink);
         logo.preserveAspect = true;
         Ui.Label(root, "Dress up. Show up. Win the crowd!", 0, -200, 1000, 100, 50, FontFace.Body, Color.white, outline: new Color(0, 0, 0, 0.3f));
         var bar = Ui.FillBar(root, "LoadingBar", 0, -620, 760, 70);

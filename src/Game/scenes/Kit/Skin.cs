@@ -10,14 +10,26 @@ public static class Skin
     public const string ButtonPrimary = "ui/button_primary";
     /// <summary>Secondary button.</summary>
     public const string ButtonSecondary = "ui/button_secondary";
-    /// <summary>Round icon button background.</summary>
-    public const string RoundButton = "ui/button_round";
+    /// <summary>Green confirm button.</summary>
+    public const string ButtonConfirm = "ui/button_confirm";
+    /// <summary>Gold reward/buy button.</summary>
+    public const string ButtonGold = "ui/button_gold";
+    /// <summary>Red close/cancel button.</summary>
+    public const string ButtonDanger = "ui/button_danger";
     /// <summary>Rounded panel.</summary>
     public const string Panel = "ui/panel";
+    /// <summary>Pink rounded panel.</summary>
+    public const string PanelPink = "ui/panel_pink";
     /// <summary>Progress bar frame.</summary>
     public const string BarFrame = "ui/bar_frame";
     /// <summary>Progress bar fill.</summary>
     public const string BarFill = "ui/bar_fill";
+
+    /// <summary>A round button with an icon (icon names: Back, Home, Settings, SoundOn, SoundOff, MusicOn, MusicOff, Close, Next, Camera, Download, Restyle, Preview, Play, Pause, Retry, Share).</summary>
+    public static string IconButtonName(string icon) => "ui/iconbutton/" + icon;
+
+    /// <summary>An icon on its own (same names as <see cref="IconButtonName"/>).</summary>
+    public static string GlyphName(string icon) => "ui/glyph/" + icon;
 
     private static readonly Dictionary<string, Func<Sprite?>> Sprites = new();
     private static readonly Dictionary<string, Func<AudioClip?>> Clips = new();

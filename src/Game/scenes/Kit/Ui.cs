@@ -65,11 +65,13 @@ public static class Ui
         return b;
     }
 
-    /// <summary>A round icon button (back, settings, camera...).</summary>
+    /// <summary>A round icon button; icon is a name of <see cref="Skin.IconButtonName"/> (Back, Home, Settings, Close, Next...).</summary>
     public static Button IconButton(Transform parent, string name, string icon, float x, float y, float size, Action? onClick)
     {
-        var b = Button(parent, name, "", x, y, size, size, onClick, Skin.Sprite(Skin.RoundButton));
-        Image(b.transform, "Icon", Skin.Sprite(icon), 0, 0, size * 0.6f, size * 0.6f);
+        var sprite = Skin.Sprite(Skin.IconButtonName(icon));
+        var b = Button(parent, name, sprite is null ? icon : "", x, y, size, size, onClick, sprite, sprite is null ? Palette.Secondary : null, size * 0.2f);
+        b.GetComponent<Image>()!.type = ImageType.Simple;
+        if (icon is "Back" or "Close" or "Home") b.gameObject.AddComponent<BackKey>();
         return b;
     }
 
@@ -91,8 +93,12 @@ public static class Ui
     /// <summary>A loading bar: frame plus a horizontally filled bar; returns the fill image (fill starts at 0).</summary>
     public static Image FillBar(Transform parent, string name, float x, float y, float w, float h)
     {
-        var frame = Image(parent, name, Skin.Sprite(Skin.BarFrame), x, y, w, h);
-        var fill = Image(frame.transform, "Fill", Skin.Sprite(Skin.BarFill), 0, 0, w - 16, h - 16, Skin.Sprite(Skin.BarFill) is null ? Palette.Primary : null);
+        var frame = Image(parent, name, Skin.Sprite(Skin.BarFrame), x, y, w, h, Skin.Sprite(Skin.BarFrame) is null ? Palette.Panel : null);
+        var fillSprite = Skin.Sprite(Skin.BarFill);
+        // the drawn fill overlays its frame exactly; a plain bar sits inside a margin
+        var fill = fillSprite is null
+            ? Image(frame.transform, "Fill", null, 0, 0, w - 16, h - 16, Palette.Primary)
+            : Image(frame.transform, "Fill", fillSprite, 0, 0, w, h);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0;
