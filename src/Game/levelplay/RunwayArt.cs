@@ -4,7 +4,7 @@ using StyleShowdown.Art;
 
 namespace StyleShowdown.Game.LevelPlay;
 
-/// <summary>The runway's own pictures: the models, the obstacles, the pickups and the catwalk track.</summary>
+/// <summary>The runway's own pictures: the models, the obstacles and the outfit pieces.</summary>
 public static class RunwayArt
 {
     /// <summary>Number of runway characters drawn.</summary>
@@ -13,8 +13,6 @@ public static class RunwayArt
     public const int Outfits = 4;
     /// <summary>Number of outfit piece pictures.</summary>
     public const int Pieces = 5;
-    /// <summary>Number of track looks.</summary>
-    public const int Tracks = 6;
 
     private static readonly SKColor[] Skin = { Hex("#F6D2B8"), Hex("#E2AE84"), Hex("#B97A52"), Hex("#7E4E32") };
     private static readonly SKColor[] Hair = { Hex("#3B2314"), Hex("#E8B04A"), Hex("#1E1420"), Hex("#B5402E") };
@@ -323,228 +321,16 @@ public static class RunwayArt
         }
     });
 
-    /// <summary>A gold star with a shine.</summary>
-    public static ArtImage StarPickup() => Draw("RunwayStar", 140, 140, c =>
-    {
-        Star(c, 70, 74, 62, Hex("#E89A10"));
-        Star(c, 70, 70, 58, Hex("#FFD23D"));
-        Star(c, 64, 62, 22, SKColors.White.WithAlpha(120));
-    });
-
-    /// <summary>A gold coin.</summary>
-    public static ArtImage Coin() => Draw("RunwayCoin", 110, 110, c =>
-    {
-        Circle(c, 55, 58, 50, Hex("#D08A10"));
-        Circle(c, 55, 54, 50, Hex("#FFC83D"));
-        Circle(c, 55, 54, 38, Hex("#FFDA6A"));
-        Star(c, 55, 55, 22, Hex("#E8A020"));
-        Oval(c, new SKRect(26, 18, 62, 34), SKColors.White.WithAlpha(110));
-    });
-
-    /// <summary>A heart (lives).</summary>
-    public static ArtImage Heart() => Draw("RunwayHeart", 96, 90, c =>
-    {
-        using var p = new SKPath();
-        p.MoveTo(48, 84);
-        p.CubicTo(10, 58, 2, 36, 6, 24);
-        p.CubicTo(12, 2, 42, 0, 48, 22);
-        p.CubicTo(54, 0, 84, 2, 90, 24);
-        p.CubicTo(94, 36, 86, 58, 48, 84);
-        p.Close();
-        Fill(c, p, Hex("#FF3F7A"));
-        Oval(c, new SKRect(16, 14, 40, 30), SKColors.White.WithAlpha(130));
-    });
-
-    /// <summary>A control glyph: "left", "right", "jump", "pause", "clock", "play", "retry", "home", "lock", "video", "ring", "dress".</summary>
-    public static ArtImage Glyph(string name) => Draw("RunwayGlyph_" + name, 128, 128, c =>
+    /// <summary>A stopwatch icon for the clock.</summary>
+    public static ArtImage Clock() => Draw("RunwayClock", 128, 128, c =>
     {
         var white = SKColors.White;
-        switch (name)
-        {
-            case "left":
-            case "right":
-            {
-                using var p = new SKPath();
-                p.MoveTo(44, 20);
-                p.LineTo(96, 64);
-                p.LineTo(44, 108);
-                p.Close();
-                if (name == "left") c.Scale(-1, 1, 64, 64);
-                Fill(c, p, white);
-                break;
-            }
-            case "jump":
-            {
-                using var p = new SKPath();
-                p.MoveTo(64, 14);
-                p.LineTo(110, 62);
-                p.LineTo(80, 62);
-                p.LineTo(80, 110);
-                p.LineTo(48, 110);
-                p.LineTo(48, 62);
-                p.LineTo(18, 62);
-                p.Close();
-                Fill(c, p, white);
-                break;
-            }
-            case "pause":
-                RRect(c, new SKRect(34, 24, 56, 104), 8, white);
-                RRect(c, new SKRect(72, 24, 94, 104), 8, white);
-                break;
-            case "clock":
-                Circle(c, 64, 66, 52, white);
-                Circle(c, 64, 66, 42, Hex("#FF4F9A"));
-                Line(c, 64, 66, 64, 38, white, 8);
-                Line(c, 64, 66, 84, 76, white, 8);
-                FillRound(c, 54, 4, 20, 14, 4, white);
-                break;
-            case "play":
-            {
-                using var p = new SKPath();
-                p.MoveTo(40, 18);
-                p.LineTo(108, 64);
-                p.LineTo(40, 110);
-                p.Close();
-                Fill(c, p, white);
-                break;
-            }
-            case "retry":
-            {
-                using var arc = new SKPath();
-                arc.AddArc(new SKRect(22, 22, 106, 106), -60, 290);
-                Stroke(c, arc, white, 14);
-                using var head = new SKPath();
-                head.MoveTo(80, 8);
-                head.LineTo(112, 34);
-                head.LineTo(74, 46);
-                head.Close();
-                Fill(c, head, white);
-                break;
-            }
-            case "home":
-            {
-                using var p = new SKPath();
-                p.MoveTo(64, 14);
-                p.LineTo(116, 60);
-                p.LineTo(100, 60);
-                p.LineTo(100, 112);
-                p.LineTo(74, 112);
-                p.LineTo(74, 80);
-                p.LineTo(54, 80);
-                p.LineTo(54, 112);
-                p.LineTo(28, 112);
-                p.LineTo(28, 60);
-                p.LineTo(12, 60);
-                p.Close();
-                Fill(c, p, white);
-                break;
-            }
-            case "lock":
-            {
-                using var shackle = new SKPath();
-                shackle.AddArc(new SKRect(36, 14, 92, 72), 180, 180);
-                Stroke(c, shackle, Hex("#6A5A7A"), 12);
-                Line(c, 36, 44, 36, 60, Hex("#6A5A7A"), 12);
-                Line(c, 92, 44, 92, 60, Hex("#6A5A7A"), 12);
-                RRect(c, new SKRect(24, 56, 104, 116), 14, Hex("#FFC83D"));
-                Circle(c, 64, 82, 9, Hex("#8A5A10"));
-                Line(c, 64, 84, 64, 100, Hex("#8A5A10"), 7);
-                break;
-            }
-            case "video":
-            {
-                RRect(c, new SKRect(10, 30, 90, 98), 16, white);
-                using var p = new SKPath();
-                p.MoveTo(90, 52);
-                p.LineTo(120, 34);
-                p.LineTo(120, 94);
-                p.LineTo(90, 76);
-                p.Close();
-                Fill(c, p, white);
-                using var tri = new SKPath();
-                tri.MoveTo(40, 46);
-                tri.LineTo(64, 64);
-                tri.LineTo(40, 82);
-                tri.Close();
-                Fill(c, tri, Hex("#FF4F9A"));
-                break;
-            }
-            case "ring":
-            {
-                using var ring = new SKPaint
-                {
-                    IsAntialias = true,
-                    Style = SKPaintStyle.Stroke,
-                    StrokeWidth = 16,
-                    StrokeCap = SKStrokeCap.Round,
-                    Shader = SKShader.CreateSweepGradient(new SKPoint(64, 64), new[] { Hex("#FF4F9A").WithAlpha(0), Hex("#FF4F9A"), Hex("#FFC83D") }, new[] { 0f, 0.7f, 1f }),
-                };
-                using var arc = new SKPath();
-                arc.AddArc(new SKRect(14, 14, 114, 114), 10, 330);
-                c.DrawPath(arc, ring);
-                Circle(c, 64 + 50 * MathF.Cos(-20 * MathF.PI / 180), 64 + 50 * MathF.Sin(-20 * MathF.PI / 180), 9, Hex("#FFC83D"));
-                break;
-            }
-            default:
-            {
-                using var p = new SKPath();
-                p.MoveTo(50, 16);
-                p.LineTo(78, 16);
-                p.LineTo(76, 48);
-                p.LineTo(108, 112);
-                p.LineTo(20, 112);
-                p.LineTo(52, 48);
-                p.Close();
-                Fill(c, p, white);
-                break;
-            }
-        }
+        Circle(c, 64, 66, 52, white);
+        Circle(c, 64, 66, 42, Hex("#FF4F9A"));
+        Line(c, 64, 66, 64, 38, white, 8);
+        Line(c, 64, 66, 84, 76, white, 8);
+        FillRound(c, 54, 4, 20, 14, 4, white);
     });
-
-    /// <summary>Catwalk track <paramref name="look"/> seen from above; tiles top to bottom. Lanes at -180, 0, 180 canvas units.</summary>
-    public static ArtImage Track(int look) => Draw("RunwayTrack" + look, 540, 960, c =>
-    {
-        var palettes = new (string floorA, string floorB, string carpetA, string carpetB, string edge, string seat)[]
-        {
-            ("#F6DCC0", "#EAC8A4", "#FF86C0", "#FF4F9A", "#FFC83D", "#D04A8A"),
-            ("#E8D8FF", "#D6C2F6", "#A07AFF", "#7A4AE8", "#FFE27A", "#6A3AB0"),
-            ("#D8F4EC", "#C0E8DC", "#3FD0A8", "#1FA080", "#FFFFFF", "#2A7A6A"),
-            ("#5A2A6A", "#4A1E5A", "#C05AFF", "#8A3AE0", "#FF6FD8", "#2A0E3A"),
-            ("#2A1448", "#22103C", "#FF5F8A", "#D02A60", "#FFC83D", "#1A0A30"),
-            ("#141040", "#0E0A30", "#3A3AB0", "#22228A", "#4FE8FF", "#3A1A6A"),
-        };
-        var p = palettes[Mod(look, palettes.Length)];
-        for (var y = 0; y < 960; y += 40) Rect(c, new SKRect(0, y, 540, y + 40), Hex((y / 40) % 2 == 0 ? p.floorA : p.floorB));
-        for (var y = 0f; y < 960; y += 60)
-        {
-            foreach (var x in new[] { 28f, 78f, 462f, 512f })
-            {
-                RRect(c, new SKRect(x - 18, y + 12, x + 18, y + 48), 9, Hex(p.seat));
-                Circle(c, x, y + 30, 10, Darken(Hex(p.seat)));
-            }
-        }
-        Rect(c, new SKRect(120, 0, 420, 960), SKColors.Black.WithAlpha(60));
-        using (var carpet = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(135, 0), new SKPoint(405, 0), new[] { Hex(p.carpetB), Hex(p.carpetA), Hex(p.carpetA), Hex(p.carpetB) }, new[] { 0f, 0.3f, 0.7f, 1f }, SKShaderTileMode.Clamp),
-        })
-        {
-            c.DrawRect(new SKRect(135, 0, 405, 960), carpet);
-        }
-        for (var y = 0f; y < 960; y += 12) Line(c, 135, y, 405, y, SKColors.White.WithAlpha(12), 1);
-        foreach (var x in new[] { 225f, 315f })
-        {
-            for (var y = 0f; y < 960; y += 120) Line(c, x, y + 15, x, y + 75, SKColors.White.WithAlpha(130), 4);
-        }
-        foreach (var x in new[] { 135f, 405f })
-        {
-            Line(c, x, 0, x, 960, Hex(p.edge), 6);
-            for (var y = 30f; y < 960; y += 60) Circle(c, x, y, 5, SKColors.White.WithAlpha(230));
-        }
-    });
-
-    private static SKColor Darken(SKColor c) => new((byte)(c.Red * 0.65f), (byte)(c.Green * 0.65f), (byte)(c.Blue * 0.65f), c.Alpha);
 
     private static int Mod(int value, int n) => ((value % n) + n) % n;
 
@@ -574,12 +360,6 @@ public static class RunwayArt
     {
         using var paint = Paint(color);
         c.DrawRoundRect(new SKRoundRect(r, radius), paint);
-    }
-
-    private static void Rect(SKCanvas c, SKRect r, SKColor color)
-    {
-        using var paint = Paint(color);
-        c.DrawRect(r, paint);
     }
 
     private static void Circle(SKCanvas c, float x, float y, float r, SKColor color)

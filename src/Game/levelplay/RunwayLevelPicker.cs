@@ -16,6 +16,10 @@ public sealed class RunwayLevelPicker : MonoBehaviour
     public Color currentColor = Color.white;
     /// <summary>Colour of the other open levels.</summary>
     public Color openColor = Color.white;
+    /// <summary>Picture of the level being played, optional.</summary>
+    public Sprite? currentSprite;
+    /// <summary>Picture of the other levels, optional.</summary>
+    public Sprite? openSprite;
     /// <summary>Shows the number of the level about to be played, optional.</summary>
     public Text? title;
 
@@ -42,7 +46,12 @@ public sealed class RunwayLevelPicker : MonoBehaviour
             var b = levelButtons[i];
             if (b is null) continue;
             b.interactable = i < open;
-            if (b.targetGraphic is Image img) img.color = i == current ? currentColor : openColor;
+            if (b.targetGraphic is Image img)
+            {
+                img.color = i == current ? currentColor : openColor;
+                var sprite = i == current ? currentSprite : openSprite;
+                if (sprite is not null) img.sprite = sprite;
+            }
             var label = b.GetComponentInChildren<Text>();
             if (label is not null) label.text = (i + 1).ToString(CultureInfo.InvariantCulture);
             if (i < locks.Length) locks[i]?.SetActive(i >= open);

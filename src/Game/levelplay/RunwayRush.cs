@@ -530,6 +530,7 @@ public sealed class RunwayRush : MonoBehaviour
 
     private void StopTrack()
     {
+        if (tutorial is not null && tutorial) tutorial.gameObject.SetActive(false);
         _model?.StopWalking();
         if (runCamera is not null) runCamera.speed = 0f;
         if (_model?.jumpPivot is { } pivot) Tweens.MoveLocal(pivot, Vector3.Zero, 0.2f);

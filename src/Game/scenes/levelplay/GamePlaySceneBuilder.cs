@@ -21,7 +21,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     /// <summary>The levels, easiest first.</summary>
     public static readonly LevelData[] Levels =
     {
-        new(60, 420f, 1.7f, 0.00f, 1.8f, 3, 0, 100, 10, 2, 15, 50),
+        new(60, 420f, 1.7f, 0.00f, 2.3f, 3, 0, 100, 10, 2, 15, 50),
         new(60, 480f, 1.5f, 0.15f, 1.9f, 4, 0, 150, 15, 2, 15, 60),
         new(70, 540f, 1.35f, 0.25f, 2.0f, 5, 10, 200, 20, 3, 20, 80),
         new(75, 610f, 1.2f, 0.35f, 2.0f, 6, 16, 250, 25, 3, 20, 100),
@@ -33,7 +33,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     public const float PlayerY = -540f;
 
     /// <summary>Size of the character card.</summary>
-    public static readonly Vector2 ModelSize = new(180, 360);
+    public static readonly Vector2 ModelSize = new(200, 400);
 
     private static readonly string[] SoundNames = { "click", "win", "lose", "countdown", "pickup", "coin", "star", "hit", "whoosh", "music_runway" };
 
@@ -51,7 +51,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     {
         var run = GameManager.Instance;
         var sounds = GameSounds.Preload(SoundNames);
-        var art = GameArt.BeginPreload(RunwaySprites.For(TrackLook(LevelIndex), run.selectedPlayer % RunwayArt.Characters, OutfitCount));
+        var art = GameArt.BeginPreload(RunwaySprites.For(TrackLook(LevelIndex), run.selectedPlayer % RunwayArt.Characters, OutfitCount).Select(a => (a.Key, a.Draw)));
         while (!art.isDone || !sounds.IsCompleted)
         {
             art.Apply();
@@ -61,7 +61,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         yield return 1f;
     }
 
-    private static int TrackLook(int level) => level % RunwayArt.Tracks;
+    private static int TrackLook(int level) => level % RunwaySprites.TrackLooks;
 
     /// <inheritdoc />
     public void Build()
@@ -162,7 +162,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         var level = Ui.Node(holder, $"Level_{index + 1}");
         // Only the level about to be played gets its pictures; the others are removed at set-up.
         var dressed = index == LevelIndex;
-        var trackSprite = dressed ? RunwaySprites.Sprite(RunwaySprites.TrackArt(TrackLook(index))) : null;
+        var trackSprite = dressed ? RunwaySprites.Get(RunwaySprites.Track(TrackLook(index))) : null;
         var tiles = new Transform[2];
         for (var t = 0; t < tiles.Length; t++)
         {
@@ -180,17 +180,17 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         spawner.spawnPoint = points;
         spawner.robotTemplates = new List<GameObject?>
         {
-            Template(templates.transform, "Drone", RunwayItemKind.Drone, dressed ? Art("runway/drone/0", () => RunwayArt.Drone(0)) : null, 200, 145, 55),
-            Template(templates.transform, "SpotDrone", RunwayItemKind.Drone, dressed ? Art("runway/drone/1", () => RunwayArt.Drone(1)) : null, 200, 145, 55),
+            Template(templates.transform, "Drone", RunwayItemKind.Drone, Dressed(dressed, RunwaySprites.Drone), 200, 145, 55),
+            Template(templates.transform, "SpotDrone", RunwayItemKind.Drone, Dressed(dressed, RunwaySprites.SpotDrone), 200, 145, 55),
         };
         spawner.vehicleTemplates = new List<GameObject?>
         {
-            Template(templates.transform, "Scooter", RunwayItemKind.Scooter, dressed ? Art("runway/scooter", RunwayArt.Scooter) : null, 150, 190, 70),
+            Template(templates.transform, "Scooter", RunwayItemKind.Scooter, Dressed(dressed, RunwaySprites.Scooter), 150, 190, 70),
         };
         spawner.animalTemplates = new List<GameObject?>
         {
-            Template(templates.transform, "Cat", RunwayItemKind.Pet, dressed ? Art("runway/pet/0", () => RunwayArt.Pet(0)) : null, 150, 150, 50),
-            Template(templates.transform, "Puppy", RunwayItemKind.Pet, dressed ? Art("runway/pet/1", () => RunwayArt.Pet(1)) : null, 150, 150, 50),
+            Template(templates.transform, "Cat", RunwayItemKind.Pet, Dressed(dressed, RunwaySprites.Cat), 150, 150, 50),
+            Template(templates.transform, "Puppy", RunwayItemKind.Pet, Dressed(dressed, RunwaySprites.Puppy), 150, 150, 50),
         };
 
         var run = level.AddComponent<RunwayRush>();
@@ -199,12 +199,12 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         run.runCamera = runCamera;
         run.trackTiles = tiles;
         run.itemLayer = items;
-        run.outfitTemplate = Template(templates.transform, "OutfitPiece", RunwayItemKind.OutfitPiece, dressed ? Art("runway/piece/0", () => RunwayArt.Piece(0)) : null, 130, 130, 55);
-        run.starTemplate = Template(templates.transform, "Star", RunwayItemKind.Star, dressed ? Art("runway/star", RunwayArt.StarPickup) : null, 110, 110, 50);
-        run.coinTemplate = Template(templates.transform, "Coin", RunwayItemKind.Coin, dressed ? Art("runway/coin", RunwayArt.Coin) : null, 80, 80, 40);
+        run.outfitTemplate = Template(templates.transform, "OutfitPiece", RunwayItemKind.OutfitPiece, Dressed(dressed, RunwaySprites.Piece(0)), 150, 150, 60);
+        run.starTemplate = Template(templates.transform, "Star", RunwayItemKind.Star, Dressed(dressed, RunwaySprites.Star), 110, 110, 50);
+        run.coinTemplate = Template(templates.transform, "Coin", RunwayItemKind.Coin, Dressed(dressed, RunwaySprites.Coin), 80, 80, 40);
         if (dressed)
         {
-            run.outfitSprites = Enumerable.Range(0, RunwayArt.Pieces).Select(p => (Sprite?)Art("runway/piece/" + p, () => RunwayArt.Piece(p))).ToArray();
+            run.outfitSprites = Enumerable.Range(0, RunwayArt.Pieces).Select(p => (Sprite?)RunwaySprites.Get(RunwaySprites.Piece(p))).ToArray();
             var spin = run.starTemplate.transform.GetChild(0).gameObject.AddComponent<ObjectRotator>();
             spin.RotateAxis = Axis.Y;
             spin.RotarSpeed = 180f;
@@ -265,7 +265,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         return $"Collect {goal}{style} before the clock runs out. {tip}";
     }
 
-    private static Sprite Art(string key, Func<StyleShowdown.Art.ArtImage> draw) => GameArt.Sprite(key, draw);
+    private static Sprite? Dressed(bool dressed, RunwaySprites.ArtRef art) => dressed ? RunwaySprites.Get(art) : null;
 
     private static GameObject Template(Transform parent, string name, RunwayItemKind kind, Sprite? sprite, float w, float h, float halfLength)
     {
@@ -314,7 +314,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         var player = Ui.Node(holder, "Player_" + (index + 1), 0, PlayerY, ModelSize.X, ModelSize.Y);
         var model = player.AddComponent<RunwayModel>();
         model.group = player.AddComponent<CanvasGroup>();
-        var shadowSprite = dressed ? Art("runway/shadow", RunwayArt.Shadow) : null;
+        var shadowSprite = Dressed(dressed, RunwaySprites.Shadow);
         model.shadow = Ui.Image(player.transform, "Shadow", shadowSprite, 0, -ModelSize.Y / 2 + 10, 190, 56, shadowSprite is null ? new Color(0, 0, 0, 0.3f) : null).transform;
         model.jumpPivot = Ui.Node(player.transform, "Jump", 0, 0, ModelSize.X, ModelSize.Y).transform;
 
@@ -327,7 +327,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         if (dressed)
         {
             textures = Enumerable.Range(0, OutfitCount)
-                .Select(o => RunwaySprites.Sprite(RunwaySprites.ModelArt(art, o % RunwayArt.Outfits)).texture)
+                .Select(o => RunwaySprites.Get(RunwaySprites.Model(art, o % RunwayArt.Outfits)).texture)
                 .ToArray();
             material.mainTexture = textures[art % textures.Length];
         }
@@ -349,17 +349,27 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
     private static GameObject BuildCelebration(Transform stage)
     {
-        var holder = Ui.Node(stage, "Celebration", 0, PlayerY + 160, 600, 600);
-        var star = Art("runway/star", RunwayArt.StarPickup);
+        var holder = Ui.Node(stage, "Celebration", 0, PlayerY + 200, 700, 700);
+        var sparkle = RunwaySprites.Get(RunwaySprites.Sparkle);
         for (var i = 0; i < 8; i++)
         {
             var a = i * MathF.Tau / 8f;
-            var img = Ui.Image(holder.transform, "Sparkle", star, MathF.Cos(a) * 240, MathF.Sin(a) * 240, 70, 70);
+            var img = Ui.Image(holder.transform, "Sparkle", sparkle, MathF.Cos(a) * 250, MathF.Sin(a) * 250, 90, 90);
             var pulse = img.gameObject.AddComponent<AnimationPlayer>();
-            pulse.pulse = 0.4f;
-            pulse.speed = 1.2f;
+            pulse.pulse = 0.5f;
+            pulse.speed = 1.3f;
             pulse.phase = i / 8f;
             pulse.realTime = true;
+        }
+        for (var i = 0; i < 14; i++)
+        {
+            var a = i * MathF.Tau / 14f + 0.2f;
+            var r = 150f + (i % 3) * 60f;
+            var bit = Ui.Image(holder.transform, "Confetti", RunwaySprites.Get(RunwaySprites.Confetti(i % RunwaySprites.ConfettiKinds)),
+                MathF.Cos(a) * r, MathF.Sin(a) * r, 44, 44);
+            var spin = bit.gameObject.AddComponent<ObjectRotator>();
+            spin.RotateAxis = Axis.Z;
+            spin.RotarSpeed = 160f + i * 15f;
         }
         var ring = holder.AddComponent<RotateCircle>();
         ring._Target = holder.transform;
@@ -376,27 +386,33 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         for (var i = 0; i < zones.Length; i++)
         {
             zones[i] = Ui.Button(holder.transform, "Lane_" + (i + 1), "", RunwayRush.LaneX[i], -40, 180, 1360, null, null, new Color(1, 1, 1, 0.001f));
+            zones[i].GetComponent<Image>()!.sprite = null;
             zones[i].pressedScale = 1f;
         }
         controls.laneZones = zones;
 
-        var cluster = Ui.Node(holder.transform, "LaneButtons", 310, -820, 440, 200).transform;
+        var cluster = Ui.Node(holder.transform, "LaneButtons", 310, -800, 440, 200).transform;
         controls.laneCluster = cluster;
-        controls.leftBtn = RoundControl(cluster, "LeftButton", "left", -110, Palette.Secondary);
-        controls.rightBtn = RoundControl(cluster, "RightButton", "right", 110, Palette.Secondary);
+        controls.leftBtn = IconControl(cluster, "LeftButton", "Back", "<", -108, 0, 190);
+        controls.rightBtn = IconControl(cluster, "RightButton", "Next", ">", 108, 0, 190);
 
-        var jumpHolder = Ui.Node(holder.transform, "JumpHolder", -310, -820, 260, 200).transform;
+        var jumpHolder = Ui.Node(holder.transform, "JumpHolder", -310, -800, 260, 200).transform;
         controls.jumpHolder = jumpHolder;
-        controls.jumpBtn = RoundControl(jumpHolder, "JumpButton", "jump", 0, Palette.Primary);
-        Ui.Label(jumpHolder, "Jump", 0, -118, 240, 50, 38, FontFace.Display, Color.white, outline: Palette.Ink);
+        var jumpSprite = RunwaySprites.Get(RunwaySprites.JumpButton);
+        controls.jumpBtn = Ui.Button(jumpHolder, "JumpButton", "", 0, 0, 200, 200, null, jumpSprite, null);
+        controls.jumpBtn.GetComponent<Image>()!.type = ImageType.Simple;
+        controls.jumpBtn.transform.localEulerAngles = new Vector3(0, 0, 90);
+        Ui.Label(jumpHolder, "Jump", 0, -116, 240, 54, 40, FontFace.Display, Color.white, outline: Palette.Ink);
         holder.SetActive(false);
         return controls;
     }
 
-    private static Button RoundControl(Transform parent, string name, string glyph, float x, Color color)
+    /// <summary>A round skin button with an icon, or a coloured disc with a short label when the skin is not drawn.</summary>
+    private static Button IconControl(Transform parent, string name, string icon, string fallback, float x, float y, float size, Action? onClick = null)
     {
-        var b = Ui.Button(parent, name, "", x, 0, 190, 190, null, Skin.Sprite(Skin.RoundButton), Skin.Sprite(Skin.RoundButton) is null ? color : null);
-        Ui.Image(b.transform, "Glyph", RunwaySprites.Glyph(glyph), 0, 0, 100, 100);
+        var sprite = Skin.Sprite(Skin.IconButtonName(icon));
+        var b = Ui.Button(parent, name, sprite is null ? fallback : "", x, y, size, size, onClick, sprite, sprite is null ? Palette.Secondary : null, size * 0.3f);
+        b.GetComponent<Image>()!.type = ImageType.Simple;
         return b;
     }
 
@@ -408,8 +424,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         var hud = Ui.Node(root, "Hud").transform;
         Ui.Image(hud, "TopBar", null, 0, 830, 1080, 260, new Color(0.16f, 0.04f, 0.22f, 0.72f));
 
-        var pause = Ui.Button(hud, "PauseButton", "", -460, 880, 120, 120, controller.PauseGame, Skin.Sprite(Skin.RoundButton), Skin.Sprite(Skin.RoundButton) is null ? Palette.Secondary : null);
-        Ui.Image(pause.transform, "Glyph", RunwaySprites.Glyph("pause"), 0, 0, 64, 64);
+        var pause = IconControl(hud, "PauseButton", "Pause", "II", -462, 880, 124, controller.PauseGame);
         ui.pauseBtn = pause.gameObject;
 
         var levelPill = Pill(hud, "LevelPill", -250, 880, 230, 96);
@@ -417,23 +432,23 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         ui.gameLevel = Ui.Label(levelPill, "1", 62, 0, 80, 80, 54, FontFace.Display, Palette.Gold);
 
         var clock = Pill(hud, "ClockPill", 45, 880, 290, 96);
-        Ui.Image(clock, "Icon", RunwaySprites.Glyph("clock"), -100, 2, 70, 70);
+        Ui.Image(clock, "Icon", RunwaySprites.Get(RunwaySprites.Clock), -100, 2, 70, 70);
         ui.levelTime = Ui.Label(clock, "00 : 00", 30, 0, 200, 80, 50, FontFace.Display, Color.white);
 
         var coins = Pill(hud, "CoinsPill", 345, 880, 280, 96);
-        Ui.Image(coins, "Icon", Art("runway/coin", RunwayArt.Coin), -95, 0, 70, 70);
+        Ui.Image(coins, "Icon", RunwaySprites.Get(RunwaySprites.Coin), -95, 0, 70, 70);
         ui.totalCoins = Ui.Label(coins, "0", 30, 0, 190, 80, 50, FontFace.Display, Palette.Gold);
 
         var pieces = Pill(hud, "OutfitPill", -300, 765, 250, 84);
-        Ui.Image(pieces, "Icon", Art("runway/piece/0", () => RunwayArt.Piece(0)), -80, 0, 74, 74);
+        Ui.Image(pieces, "Icon", RunwaySprites.Get(RunwaySprites.Piece(0)), -80, 0, 74, 74);
         var objectives = Ui.Label(pieces, "0/0", 30, 0, 160, 70, 46, FontFace.Display, Color.white);
 
         var style = Pill(hud, "StylePill", -20, 765, 250, 84);
-        Ui.Image(style, "Icon", Art("runway/star", RunwayArt.StarPickup), -80, 0, 66, 66);
+        Ui.Image(style, "Icon", RunwaySprites.Get(RunwaySprites.Star), -80, 0, 66, 66);
         ui.totalKills = Ui.Label(style, "0", 30, 0, 160, 70, 46, FontFace.Display, Color.white);
 
         var heartRow = Ui.Node(hud, "Hearts", 300, 765, 300, 84).transform;
-        var heart = Art("runway/heart", RunwayArt.Heart);
+        var heart = RunwaySprites.Get(RunwaySprites.Heart);
         var hearts = new Image[3];
         for (var i = 0; i < hearts.Length; i++) hearts[i] = Ui.Image(heartRow, "Heart", heart, -90 + i * 90, 0, 76, 72, heart is null ? Palette.Primary : null);
 
@@ -453,6 +468,11 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         var holder = Ui.Node(root, "Tutorial");
         var tutorial = holder.AddComponent<GameTutorial>();
         var panel = Ui.Image(holder.transform, "MsgPanel", Skin.Sprite(Skin.Panel), 0, 520, 900, 170, Skin.Sprite(Skin.Panel) is null ? Palette.Panel : null);
+        var hand = Ui.Image(panel.transform, "Hand", RunwaySprites.Get(RunwaySprites.Hand), 400, -110, 150, 150);
+        hand.transform.localEulerAngles = new Vector3(0, 0, 160);
+        var poke = hand.gameObject.AddComponent<AnimationPlayer>();
+        poke.bobHeight = 24f;
+        poke.speed = 1.4f;
         string[] messages =
         {
             "Tap the arrow buttons, click a lane or press Left / Right to change lanes",
@@ -488,91 +508,92 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         // Instruction.
         ui.instructionPanel = Ui.Modal(layer, "InstructionPanel", 940, 1240, out var box);
         var title = Ui.Label(box.transform, "Level 1", 0, 500, 860, 120, 84, FontFace.Display, Palette.Primary);
-        Ui.Label(box.transform, "Runway Rush", 0, 410, 860, 70, 44, FontFace.Display, Palette.Secondary);
-        ui.startInstruction = Ui.Label(box.transform, "", 0, 140, 820, 420, 44, FontFace.Body, Palette.Ink);
+        Ui.Label(box.transform, "Runway Rush", 0, 415, 860, 70, 46, FontFace.Display, Palette.Secondary);
+        ui.startInstruction = Ui.Label(box.transform, "", 0, 150, 800, 420, 46, FontFace.Body, Palette.Ink, TextAnchor.UpperCenter);
         var picker = box.gameObject.AddComponent<RunwayLevelPicker>();
         picker.controller = controller;
-        picker.currentColor = Palette.Primary;
-        picker.openColor = Palette.Secondary;
         picker.title = title;
-        Ui.Label(box.transform, "Choose a level", 0, -150, 860, 60, 38, FontFace.Body, Palette.Ink);
+        picker.currentSprite = Skin.Sprite(Skin.ButtonPrimary);
+        picker.openSprite = Skin.Sprite(Skin.ButtonSecondary);
+        picker.currentColor = picker.currentSprite is null ? Palette.Primary : Color.white;
+        picker.openColor = picker.openSprite is null ? Palette.Secondary : Color.white;
+        Ui.Label(box.transform, "Choose a level", 0, -140, 860, 60, 38, FontFace.Body, Palette.Ink);
         var levelButtons = new Button[Levels.Length];
         var locks = new GameObject?[Levels.Length];
         for (var i = 0; i < Levels.Length; i++)
         {
-            var x = -350 + i * 140;
             levelButtons[i] = Ui.Button(box.transform, "LevelButton_" + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                x, -250, 118, 118, null, Skin.Sprite(Skin.RoundButton), Palette.Secondary, 54);
-            locks[i] = Ui.Image(levelButtons[i].transform, "Lock", RunwaySprites.Glyph("lock"), 32, -32, 60, 60).gameObject;
+                -350 + i * 140, -240, 124, 112, null, picker.openSprite, picker.openColor, 54);
+            locks[i] = Ui.Image(levelButtons[i].transform, "Lock", RunwaySprites.Get(RunwaySprites.Lock), 40, -34, 56, 56).gameObject;
         }
         picker.levelButtons = levelButtons;
         picker.locks = locks;
-        var start = Ui.Button(box.transform, "StartButton", "Let's go!", 0, -460, 560, 150, controller.StartPlaying, null, Palette.Primary, 64);
+        var start = SkinButton(box.transform, "StartButton", "Let's go!", 0, -450, 560, 150, controller.StartPlaying, Skin.ButtonConfirm, Palette.Positive, 64);
         Pulse(start);
 
         // Pause.
         ui.pausePanel = Ui.Modal(layer, "PausePanel", 860, 1000, out var pauseBox);
-        Ui.Label(pauseBox.transform, "Paused", 0, 380, 800, 130, 96, FontFace.Display, Palette.Primary);
-        var resume = Ui.Button(pauseBox.transform, "ResumeButton", "Resume", 0, 170, 560, 140, controller.ResumeGame, null, Palette.Positive, 60);
-        Ui.Button(pauseBox.transform, "PauseRetryButton", "Restart", 0, 0, 560, 130, controller.RetryLevel, null, Palette.Secondary, 54);
-        Ui.Button(pauseBox.transform, "PauseHomeButton", "Home", 0, -160, 560, 130, controller.MainMenu, null, Palette.Secondary, 54);
-        var side = Ui.Button(pauseBox.transform, "ControlsSideButton", "", 0, -340, 620, 110, controls.ToggleSide, null, Palette.Gold, 40);
-        controls.sideLabel = side.GetComponentInChildren<Text>() ?? Ui.Label(side.transform, "", 0, 4, 600, 100, 40, FontFace.Display, Palette.Ink);
-        controls.sideLabel.color = Palette.Ink;
+        Ui.Label(pauseBox.transform, "Paused", 0, 370, 800, 130, 96, FontFace.Display, Palette.Primary);
+        var resume = SkinButton(pauseBox.transform, "ResumeButton", "Resume", 0, 180, 560, 140, controller.ResumeGame, Skin.ButtonConfirm, Palette.Positive, 60);
+        Pulse(resume);
+        SkinButton(pauseBox.transform, "PauseRetryButton", "Restart", 0, 20, 560, 130, controller.RetryLevel, Skin.ButtonPrimary, Palette.Primary, 54);
+        SkinButton(pauseBox.transform, "PauseHomeButton", "Home", 0, -130, 560, 130, controller.MainMenu, Skin.ButtonSecondary, Palette.Secondary, 54);
+        var side = SkinButton(pauseBox.transform, "ControlsSideButton", "", 0, -320, 640, 120, controls.ToggleSide, Skin.ButtonGold, Palette.Gold, 40);
+        controls.sideLabel = Ui.Label(side.transform, "", 0, 4, 600, 100, 42, FontFace.Display, Palette.Ink);
         controls.ApplyLayout();
 
         // Level complete.
-        ui.levelCompletePanel = Ui.Modal(layer, "LevelCompletePanel", 900, 1240, out var winBox);
-        Ui.Label(winBox.transform, "Level Complete!", 0, 500, 860, 130, 86, FontFace.Display, Palette.Primary);
-        Ui.Label(winBox.transform, "The crowd loves your walk", 0, 410, 860, 70, 42, FontFace.Body, Palette.Ink);
-        StarRow(winBox.transform, 260);
-        ui.levelCompleteCoins = CoinLine(winBox.transform, 90);
-        var doubleWin = VideoOffer(winBox.transform, "DoubleCoinsButton", 0, -80);
-        var next = Ui.Button(winBox.transform, "NextButton", "Next level", 0, -260, 560, 140, controller.NextLevel, null, Palette.Positive, 58);
+        ui.levelCompletePanel = ResultModal(layer, "LevelCompletePanel", true, out var winBox);
+        Ui.Label(winBox, "The crowd loves your walk!", 0, 300, 800, 70, 44, FontFace.Display, Palette.Primary);
+        StarRow(winBox, 170);
+        ui.levelCompleteCoins = CoinLine(winBox, 20);
+        var doubleWin = VideoOffer(winBox, "DoubleCoinsButton", 0, -130);
+        var next = SkinButton(winBox, "NextButton", "Next level", 0, -290, 560, 140, controller.NextLevel, Skin.ButtonConfirm, Palette.Positive, 58);
         Pulse(next);
-        SmallButtons(winBox.transform, controller, -440);
+        Ui.IconButton(winBox, "CompleteRetryButton", "Retry", -110, -445, 130, controller.RetryLevel);
+        Ui.IconButton(winBox, "CompleteHomeButton", "Home", 110, -445, 130, controller.MainMenu);
         var revealWin = winBox.gameObject.AddComponent<OfferReveal>();
         revealWin.offerWall = wall;
         revealWin.offers = new[] { 0 };
 
         // Game complete.
-        ui.gameCompletePanel = Ui.Modal(layer, "GameCompletePanel", 900, 1240, out var champBox);
-        Ui.Label(champBox.transform, "Runway Champion!", 0, 500, 860, 130, 80, FontFace.Display, Palette.Primary);
-        Ui.Label(champBox.transform, "Every show is yours", 0, 410, 860, 70, 42, FontFace.Body, Palette.Ink);
-        StarRow(champBox.transform, 260);
-        ui.gameCompleteCoins = CoinLine(champBox.transform, 90);
-        var doubleChamp = VideoOffer(champBox.transform, "DoubleCoinsButton", 0, -80);
-        var again = Ui.Button(champBox.transform, "PlayAgainButton", "Play again", 0, -260, 560, 140, controller.RetryLevel, null, Palette.Positive, 58);
+        ui.gameCompletePanel = ResultModal(layer, "GameCompletePanel", true, out var champBox);
+        var trophy = Ui.Image(champBox, "Trophy", RunwaySprites.Get(RunwaySprites.Trophy), 0, 220, 230, 230);
+        Pulse(trophy.gameObject);
+        Ui.Label(champBox, "Runway Champion!", 0, 70, 820, 100, 70, FontFace.Display, Palette.Primary);
+        ui.gameCompleteCoins = CoinLine(champBox, -60);
+        var doubleChamp = VideoOffer(champBox, "DoubleCoinsButton", 0, -200);
+        var again = SkinButton(champBox, "PlayAgainButton", "Play again", 0, -330, 520, 130, controller.RetryLevel, Skin.ButtonConfirm, Palette.Positive, 56);
         Pulse(again);
-        var champHome = Ui.Button(champBox.transform, "ChampionHomeButton", "Home", 0, -440, 400, 120, controller.MainMenu, null, Palette.Secondary, 50);
-        _ = champHome;
+        Ui.IconButton(champBox, "ChampionHomeButton", "Home", 0, -462, 116, controller.MainMenu);
         var revealChamp = champBox.gameObject.AddComponent<OfferReveal>();
         revealChamp.offerWall = wall;
         revealChamp.offers = new[] { 1 };
 
         // Fail.
-        ui.levelFailPanel = Ui.Modal(layer, "LevelFailPanel", 900, 1100, out var failBox);
-        var failTitle = Ui.Label(failBox.transform, "Time's up!", 0, 420, 860, 130, 86, FontFace.Display, Palette.Primary);
-        Ui.Label(failBox.transform, "Every star was once a beginner", 0, 330, 860, 70, 42, FontFace.Body, Palette.Ink);
-        ui.levelFailedCoins = CoinLine(failBox.transform, 140);
-        var retry = Ui.Button(failBox.transform, "RetryButton", "Try again", 0, -80, 560, 140, controller.RetryLevel, null, Palette.Positive, 58);
+        ui.levelFailPanel = ResultModal(layer, "LevelFailPanel", false, out var failBox);
+        var failTitle = Ui.Label(failBox, "Time's up!", 0, 290, 800, 120, 80, FontFace.Display, Palette.Secondary);
+        Ui.Label(failBox, "Every star was once a beginner", 0, 195, 800, 70, 40, FontFace.Body, Palette.Ink);
+        ui.levelFailedCoins = CoinLine(failBox, -30);
+        var retry = SkinButton(failBox, "RetryButton", "Try again", 0, -200, 560, 140, controller.RetryLevel, Skin.ButtonConfirm, Palette.Positive, 58);
         Pulse(retry);
-        Ui.Button(failBox.transform, "FailHomeButton", "Home", 0, -280, 400, 120, controller.MainMenu, null, Palette.Secondary, 50);
+        SkinButton(failBox, "FailHomeButton", "Home", 0, -360, 400, 120, controller.MainMenu, Skin.ButtonSecondary, Palette.Secondary, 50);
 
         wall.videosProperties = new[]
         {
             new Rewarded_Videos_Properties { rewardType = Zeph_OfferWall.RewardType.coinsBoost, AdVideoBtn = doubleWin },
             new Rewarded_Videos_Properties { rewardType = Zeph_OfferWall.RewardType.coinsBoost, AdVideoBtn = doubleChamp },
         };
-        var notice = Ui.Panel(root, "NoVideoNotice", 0, -300, 820, 130, Palette.Ink);
-        Ui.Label(notice.transform, "No video right now, try again soon", 0, 0, 780, 110, 40, FontFace.Body, Color.white);
+        var notice = Ui.Panel(root, "NoVideoNotice", 0, -620, 860, 130, Palette.Ink);
+        notice.sprite = null;
+        Ui.Label(notice.transform, "No video right now, try again soon", 0, 0, 820, 110, 42, FontFace.Body, Color.white);
         notice.raycastTarget = false;
         notice.gameObject.SetActive(false);
         wall.noVideoNotice = notice.gameObject;
 
         // Loading.
         var loading = Ui.Image(root, "LoadingPanel", null, 0, 0, 1080, 1920, new Color(0.16f, 0.04f, 0.22f, 0.94f), catchesPointer: true);
-        var ring = Ui.Image(loading.transform, "Ring", RunwaySprites.Glyph("ring"), 0, 220, 260, 260);
+        var ring = Ui.Image(loading.transform, "Ring", RunwaySprites.Get(RunwaySprites.Ring), 0, 240, 280, 280);
         var spin = ring.gameObject.AddComponent<RotateCircle>();
         spin._Target = ring.transform;
         spin.rotationSpeed = -300f;
@@ -593,9 +614,29 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         return new Panels(start, next, retry, resume, failTitle);
     }
 
-    private static void Pulse(Button button)
+    private static GameObject ResultModal(Transform layer, string name, bool complete, out Transform box)
     {
-        var pulse = button.gameObject.AddComponent<ScalePingPong>();
+        var modal = Ui.Modal(layer, name, 900, 1100, out var panel);
+        panel.sprite = RunwaySprites.Get(RunwaySprites.ResultPanel(complete));
+        panel.type = ImageType.Simple;
+        panel.color = Color.white;
+        box = panel.transform;
+        return modal;
+    }
+
+    private static Button SkinButton(Transform parent, string name, string label, float x, float y, float w, float h, Action onClick,
+        string skin, Color fallback, float fontSize)
+    {
+        var sprite = Skin.Sprite(skin);
+        var labelColor = skin == Skin.ButtonGold ? Palette.Ink : (Color?)null;
+        return Ui.Button(parent, name, label, x, y, w, h, onClick, sprite, sprite is null ? fallback : null, fontSize, labelColor);
+    }
+
+    private static void Pulse(Button button) => Pulse(button.gameObject);
+
+    private static void Pulse(GameObject target)
+    {
+        var pulse = target.AddComponent<ScalePingPong>();
         pulse.MoveSpeed = 0.35f;
         pulse.canWait = true;
         pulse.waitTime = 0.6f;
@@ -603,38 +644,31 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
     private static void StarRow(Transform parent, float y)
     {
-        var star = Art("runway/star", RunwayArt.StarPickup);
+        var star = RunwaySprites.Get(RunwaySprites.Star);
         for (var i = 0; i < 3; i++)
         {
-            var img = Ui.Image(parent, "Star", star, -170 + i * 170, y + (i == 1 ? 30 : 0), i == 1 ? 170 : 140, i == 1 ? 170 : 140);
-            var spin = img.gameObject.AddComponent<AnimationPlayer>();
-            spin.pulse = 0.1f;
-            spin.speed = 0.8f;
-            spin.phase = i / 3f;
-            spin.realTime = true;
+            var big = i == 1;
+            var img = Ui.Image(parent, "Star", star, -180 + i * 180, y + (big ? 24 : 0), big ? 170 : 140, big ? 170 : 140);
+            var shine = img.gameObject.AddComponent<AnimationPlayer>();
+            shine.pulse = 0.1f;
+            shine.speed = 0.8f;
+            shine.phase = i / 3f;
+            shine.realTime = true;
         }
     }
 
     private static Text CoinLine(Transform parent, float y)
     {
-        var pill = Ui.Image(parent, "CoinLine", Skin.Sprite(Skin.Panel), 0, y, 460, 110, new Color(1f, 0.85f, 0.35f, 0.45f));
-        Ui.Image(pill.transform, "Coin", Art("runway/coin", RunwayArt.Coin), -150, 0, 84, 84);
-        return Ui.Label(pill.transform, "0", 40, 0, 300, 100, 62, FontFace.Display, Palette.Ink);
+        var badge = RunwaySprites.Get(RunwaySprites.CoinBadge);
+        var pill = Ui.Image(parent, "CoinLine", badge, 0, y, 400, 140, badge is null ? Palette.Ink : null);
+        return Ui.Label(pill.transform, "0", 50, 2, 270, 110, 66, FontFace.Display, Palette.Gold);
     }
 
     private static Button VideoOffer(Transform parent, string name, float x, float y)
     {
-        var b = Ui.Button(parent, name, "", x, y, 560, 130, null, null, Palette.Gold);
-        Ui.Image(b.transform, "Video", RunwaySprites.Glyph("video"), -200, 0, 80, 80).color = Palette.Ink;
-        Ui.Label(b.transform, "Double coins", 40, 4, 420, 110, 52, FontFace.Display, Palette.Ink);
+        var b = SkinButton(parent, name, "", x, y, 560, 130, () => { }, Skin.ButtonGold, Palette.Gold, 52);
+        Ui.Image(b.transform, "Video", RunwaySprites.Get(RunwaySprites.Video), -195, 4, 96, 96);
+        Ui.Label(b.transform, "Double coins", 45, 4, 400, 110, 52, FontFace.Display, Palette.Ink);
         return b;
-    }
-
-    private static void SmallButtons(Transform parent, Zeph_GameController controller, float y)
-    {
-        var retry = Ui.Button(parent, "CompleteRetryButton", "", -120, y, 140, 140, controller.RetryLevel, Skin.Sprite(Skin.RoundButton), Palette.Secondary);
-        Ui.Image(retry.transform, "Glyph", RunwaySprites.Glyph("retry"), 0, 0, 76, 76);
-        var home = Ui.Button(parent, "CompleteHomeButton", "", 120, y, 140, 140, controller.MainMenu, Skin.Sprite(Skin.RoundButton), Palette.Secondary);
-        Ui.Image(home.transform, "Glyph", RunwaySprites.Glyph("home"), 0, 0, 76, 76);
     }
 }
