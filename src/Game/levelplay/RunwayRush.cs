@@ -266,7 +266,13 @@ public sealed class RunwayRush : MonoBehaviour
     {
         if (tutorial is null || !tutorial.gameObject.activeInHierarchy) return;
         tutorial.ShowInstruction(step);
-        if (tutorial.IsFinished) PlayerPrefs.SetInt(TutorialDoneKey, 1);
+        if (tutorial.IsFinished) RememberTutorial();
+    }
+
+    private static void RememberTutorial()
+    {
+        PlayerPrefs.SetInt(TutorialDoneKey, 1);
+        PlayerPrefs.Save();
     }
 
     private void MoveCharacter(float dt)
@@ -490,8 +496,8 @@ public sealed class RunwayRush : MonoBehaviour
         ended = true;
         won = true;
         GameManager.Instance.showStats = true;
+        if (tutorial is not null && tutorial.gameObject.activeSelf) RememberTutorial();
         StopTrack();
-        if (tutorial is not null && tutorial.gameObject.activeSelf) PlayerPrefs.SetInt(TutorialDoneKey, 1);
         if (_player is not null && _player)
         {
             lane = 1;

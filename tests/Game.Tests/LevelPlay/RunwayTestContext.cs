@@ -15,6 +15,7 @@ public class RunwayTestContext : GameTestContext
         StyleShowdown.Game.Art.GameArt.Init(ArtDir);
         LogEvents.ResetInstance();
         StyleShowdown.Engine.Random.InitState(1234);
+        PlayerPrefs.DeleteAll();
     }
 
     public Zeph_GameController Controller => EngineObject.FindObjectOfType<Zeph_GameController>()!;

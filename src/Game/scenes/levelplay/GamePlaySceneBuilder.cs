@@ -22,11 +22,11 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     public static readonly LevelData[] Levels =
     {
         new(60, 420f, 1.7f, 0.00f, 2.3f, 3, 0, 100, 10, 2, 15, 50),
-        new(60, 480f, 1.5f, 0.15f, 1.9f, 4, 0, 150, 15, 2, 15, 60),
-        new(70, 540f, 1.35f, 0.25f, 2.0f, 5, 10, 200, 20, 3, 20, 80),
-        new(75, 610f, 1.2f, 0.35f, 2.0f, 6, 16, 250, 25, 3, 20, 100),
-        new(80, 690f, 1.05f, 0.45f, 2.1f, 7, 24, 300, 30, 4, 25, 120),
-        new(90, 780f, 0.9f, 0.55f, 2.2f, 8, 32, 400, 40, 5, 30, 150),
+        new(60, 480f, 1.5f, 0.15f, 2.0f, 5, 0, 150, 15, 2, 15, 60),
+        new(65, 540f, 1.35f, 0.25f, 2.0f, 6, 12, 200, 20, 3, 20, 80),
+        new(70, 610f, 1.2f, 0.35f, 2.0f, 8, 20, 250, 25, 3, 20, 100),
+        new(75, 690f, 1.05f, 0.45f, 2.1f, 9, 30, 300, 30, 4, 25, 120),
+        new(80, 780f, 0.9f, 0.55f, 2.2f, 11, 45, 400, 40, 5, 30, 150),
     };
 
     /// <summary>Vertical place of the character's feet line on the track.</summary>
