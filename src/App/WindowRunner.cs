@@ -9,6 +9,7 @@ internal static class WindowRunner
 {
     internal static int Run(LaunchOptions options, string scene)
     {
+        Game.Ads.AdSettings.Presenter = Game.Ads.AdPresenterMode.Overlay;
         var loop = RaylibHost.CreateLoop();
         loop.StartWith(scene);
         var hostOptions = new RaylibHostOptions

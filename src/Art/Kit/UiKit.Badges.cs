@@ -14,7 +14,7 @@ public static partial class UiKit
         if (!filled)
         {
             Gfx.Fill(c, star, Pal.A(Pal.PlumDeep, 0.35f));
-            Gfx.Stroke(c, star, Pal.A(SKColors.White, 0.75f), r * 0.07f);
+            Gfx.Stroke(c, star, SKColors.White, r * 0.08f);
             using var inner = Gfx.Star(cx, cy + (r * 0.04f), r * 0.7f, r * 0.35f, 5, -90, 0.16f);
             Gfx.Fill(c, inner, Pal.A(Pal.PlumDeep, 0.25f));
             return;

@@ -333,10 +333,6 @@ public static partial class UiKit
             c.DrawPath(well, dash);
         }
         PaintRibbon(c, 450, 190, complete ? "Level Complete" : "Level Failed", complete ? Tone.Pink : Tone.Purple, complete);
-        if (!complete)
-        {
-            Gfx.Oval(c, 450, 590, 120, 70, Pal.A(Pal.Purple, 0.15f));
-        }
     });
 
     /// <summary>One day of the daily reward calendar; the game writes the day and amount (220 x 270).</summary>

@@ -33,7 +33,7 @@ public static partial class UiKit
     public const int ButtonWidth = 420, ButtonHeight = 150;
 
     /// <summary>Nine-slice border of the buttons (left/right; top/bottom use the full cap).</summary>
-    public const int ButtonBorder = 74;
+    public const int ButtonBorder = 96;
 
     /// <summary>Default side of the round icon buttons.</summary>
     public const int IconButtonSize = 160;
@@ -80,7 +80,7 @@ public static partial class UiKit
         using var face = Gfx.RoundRect(inner, radius - 14);
         Gfx.Fill(c, face, Gfx.VGrad(inner.Top, inner.Bottom, faceTop, faceBottom));
         Gfx.Stroke(c, face, Pal.A(rim.Lip, 0.55f), 3);
-        using var rimTop = Gfx.RoundRect(new SKRect(outer.Left + 18, outer.Top + 3, outer.Right - 18, outer.Top + 11), 4);
+        using var rimTop = Gfx.RoundRect(new SKRect(outer.Left + radius, outer.Top + 3, outer.Right - radius, outer.Top + 11), 4);
         Gfx.Fill(c, rimTop, Pal.A(SKColors.White, 0.45f));
     }
 

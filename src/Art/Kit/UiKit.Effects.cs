@@ -156,8 +156,10 @@ public static partial class UiKit
     /// <summary>White flash burst shown while the picture is taken (512 x 512).</summary>
     public static ArtImage FlashBurst() => Canvas.Draw("FlashBurst", 512, 512, c =>
     {
-        Gfx.Circle(c, 256, 256, 256, Gfx.Radial(256, 256, 256, SKColors.White, Pal.A(SKColors.White, 0.7f), Pal.A(Pal.Blush, 0f)));
+        Gfx.Circle(c, 256, 256, 256, Gfx.RadialAt(256, 256, 256, [SKColors.White, Pal.Hex("#FFF6D8"), Pal.A(Pal.Hex("#FFE0A8"), 0.75f), Pal.A(Pal.Blush, 0f)], [0, 0.25f, 0.55f, 1]));
         using var rays = Gfx.Star(256, 256, 250, 60, 8, -90, 0.02f);
-        Gfx.Fill(c, rays, Gfx.Radial(256, 256, 250, SKColors.White, Pal.A(SKColors.White, 0f)));
+        Gfx.Fill(c, rays, Gfx.Radial(256, 256, 250, SKColors.White, Pal.A(Pal.Hex("#FFF0C0"), 0.8f), Pal.A(Pal.Hex("#FFD6E8"), 0f)));
+        using var small = Gfx.Star(256, 256, 150, 40, 8, -67.5f, 0.02f);
+        Gfx.Fill(c, small, Gfx.Radial(256, 256, 150, SKColors.White, Pal.A(Pal.Hex("#FFE6F2"), 0f)));
     });
 }

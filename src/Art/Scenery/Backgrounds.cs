@@ -33,6 +33,30 @@ public static partial class Backgrounds
         _ => throw new ArgumentOutOfRangeException(nameof(contest), contest, "Unknown contest."),
     };
 
+    /// <summary>Paints contest background (index in <see cref="Contests"/>) into a 1080 x 1920 design space.</summary>
+    internal static void PaintContest(SKCanvas c, int contest, int variant)
+    {
+        switch (contest, variant)
+        {
+            case (0, _): PaintBeach(c, variant); break;
+            case (1, 0): PaintCatwalk(c); break;
+            case (1, 1): PaintMarquee(c); break;
+            case (1, _): PaintBackstage(c); break;
+            case (2, 0): PaintNeonStage(c); break;
+            case (2, 1): PaintLedWall(c); break;
+            case (2, _): PaintRooftop(c); break;
+            case (3, 0): PaintPalaceHall(c); break;
+            case (3, 1): PaintCourtyard(c); break;
+            case (3, _): PaintPinkPalace(c); break;
+            case (4, 0): PaintWeddingHall(c); break;
+            case (4, 1): PaintGardenWedding(c); break;
+            default: PaintReception(c); break;
+        }
+    }
+
+    /// <summary>The splash burst in design space (also behind the promotional creatives).</summary>
+    internal static void PaintSplash(SKCanvas c) => SplashPainter(c);
+
     private static ArtImage Scene(string name, int width, int height, Action<SKCanvas> paint) =>
         Canvas.Draw(name, width, height, Props.W, Props.H, c =>
         {

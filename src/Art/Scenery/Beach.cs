@@ -9,7 +9,7 @@ public static partial class Backgrounds
     public static ArtImage BeachFashion(int variant, int width = Width, int height = Height)
     {
         CheckVariant(variant);
-        return Scene("BeachFashion" + variant, width, height, c => PaintBeach(c, variant));
+        return Scene("BeachFashion" + variant, width, height, c => PaintContest(c, 0, variant));
     }
 
     internal static void PaintBeach(SKCanvas c, int variant)

@@ -6,7 +6,9 @@ namespace StyleShowdown.Art.Scenery;
 public static partial class Backgrounds
 {
     /// <summary>Splash screen: a pink burst of light for the logo to sit on.</summary>
-    public static ArtImage Splash(int width = Width, int height = Height) => Scene("Splash", width, height, c =>
+    public static ArtImage Splash(int width = Width, int height = Height) => Scene("Splash", width, height, SplashPainter);
+
+    private static void SplashPainter(SKCanvas c)
     {
         var rng = new Rng(601);
         Props.Sky(c, 0, Props.H, [Pal.Hex("#FF8AC4"), Pal.Hex("#D0308A"), Pal.Hex("#6A1A8A"), Pal.Hex("#2A0A4A")], [0, 0.35f, 0.75f, 1]);
@@ -16,7 +18,7 @@ public static partial class Backgrounds
         Props.Sparkles(c, rng, 28, new SKRect(40, 100, 1040, 1800), SKColors.White, 8, 26);
         Hearts(c, rng, 14, new SKRect(0, 1100, Props.W, Props.H), Pal.A(Pal.Hex("#FFB0D8"), 0.5f));
         Props.Vignette(c, Pal.PlumDeep, 0.4f);
-    });
+    }
 
     /// <summary>Main menu: pink curtains, a patterned backdrop and a lit stage floor.</summary>
     public static ArtImage MainMenu(int width = Width, int height = Height) => Scene("MainMenu", width, height, c =>
@@ -186,7 +188,7 @@ public static partial class Backgrounds
         Gfx.Fill(c, new SKRect(left - 30, 0, right + 30, Props.H), Pal.A(SKColors.Black, 0.25f));
         Gfx.Fill(c, new SKRect(left, 0, right, Props.H), Gfx.HGrad(left, right, carpetB, carpetA, carpetA, carpetB));
         // Woven texture rows.
-        for (var y = 0f; y < Props.H; y += 24)
+        for (var y = 0f; y <= Props.H; y += 24)
         {
             Gfx.Line(c, left, y, right, y, Pal.A(SKColors.White, 0.05f), 2);
         }
@@ -234,7 +236,7 @@ public static partial class Backgrounds
         foreach (var x in new[] { left - 14, right + 14 })
         {
             Gfx.Fill(c, new SKRect(x - 18, 0, x + 18, Props.H), Gfx.HGrad(x - 18, x + 18, Pal.Dark(edge, 0.35f), Pal.Light(edge, 0.45f), Pal.Dark(edge, 0.35f)));
-            Props.Bulbs(c, Enumerable.Range(0, (int)(Props.H / (period / 2))).Select(i => new SKPoint(x, (i * (period / 2)) + 60)), 14, Pal.Light(edge, 0.35f));
+            Props.Bulbs(c, Enumerable.Range(-1, (int)(Props.H / (period / 2)) + 2).Select(i => new SKPoint(x, (i * (period / 2)) + 60)), 14, Pal.Light(edge, 0.35f));
         }
     }
 

@@ -9,15 +9,7 @@ public static partial class Backgrounds
     public static ArtImage IndianFashionDressup(int variant, int width = Width, int height = Height)
     {
         CheckVariant(variant);
-        return Scene("IndianFashionDressup" + variant, width, height, c =>
-        {
-            switch (variant)
-            {
-                case 0: PaintPalaceHall(c); break;
-                case 1: PaintCourtyard(c); break;
-                default: PaintPinkPalace(c); break;
-            }
-        });
+        return Scene("IndianFashionDressup" + variant, width, height, c => PaintContest(c, 3, variant));
     }
 
     private static void Rangoli(SKCanvas c, float cx, float cy, float r, float squash)
@@ -79,7 +71,16 @@ public static partial class Backgrounds
 
     private static void ArchFrame(SKCanvas c, SKPath arch, SKColor trim, SKColor inlay, float width)
     {
-        Gfx.Shadow(c, arch, 0, 10, 12, Pal.A(SKColors.Black, 0.3f));
+        using (var shadow = Gfx.Paint(Pal.A(SKColors.Black, 0.3f)))
+        {
+            shadow.Style = SKPaintStyle.Stroke;
+            shadow.StrokeWidth = width + 8;
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
+            c.Save();
+            c.Translate(0, 10);
+            c.DrawPath(arch, shadow);
+            c.Restore();
+        }
         Gfx.Stroke(c, arch, Pal.Dark(trim, 0.3f), width + 8);
         Gfx.Stroke(c, arch, trim, width);
         using (var dots = new SKPaint { IsAntialias = true, Color = inlay, Style = SKPaintStyle.Stroke, StrokeWidth = width * 0.3f, StrokeCap = SKStrokeCap.Round, PathEffect = SKPathEffect.CreateDash([0.1f, width * 0.7f], 0) })

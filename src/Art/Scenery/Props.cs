@@ -55,17 +55,23 @@ internal static class Props
         var ny = dx;
         var ex = x + (dx * length);
         var ey = y + (dy * length);
-        using var cone = new SKPath();
-        cone.MoveTo(x + (nx * 14), y + (ny * 14));
-        cone.LineTo(ex + (nx * spread), ey + (ny * spread));
-        cone.QuadTo(ex + (dx * spread * 0.35f), ey + (dy * spread * 0.35f), ex - (nx * spread), ey - (ny * spread));
-        cone.LineTo(x - (nx * 14), y - (ny * 14));
-        cone.Close();
-        using var sh = Gfx.LinGrad(x, y, ex, ey, Pal.A(color, alpha), Pal.A(color, alpha * 0.35f), Pal.A(color, 0));
-        using var p = Gfx.Paint(sh);
-        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
-        p.BlendMode = SKBlendMode.Screen;
-        c.DrawPath(cone, p);
+        // Nested flat cones, each a little narrower and shorter: a soft beam without a blur or a
+        // rotated gradient, both of which are slow on the CPU.
+        var layers = new[] { (1f, 1f), (0.78f, 0.9f), (0.56f, 0.8f), (0.36f, 0.7f) };
+        using var p = Gfx.Paint(Pal.A(color, alpha / 3.2f));
+        foreach (var (kw, kl) in layers)
+        {
+            var w = spread * kw;
+            var lx = x + (dx * length * kl);
+            var ly = y + (dy * length * kl);
+            using var cone = new SKPath();
+            cone.MoveTo(x + (nx * 14 * kw), y + (ny * 14 * kw));
+            cone.LineTo(lx + (nx * w), ly + (ny * w));
+            cone.QuadTo(lx + (dx * w * 0.35f), ly + (dy * w * 0.35f), lx - (nx * w), ly - (ny * w));
+            cone.LineTo(x - (nx * 14 * kw), y - (ny * 14 * kw));
+            cone.Close();
+            c.DrawPath(cone, p);
+        }
         if (pool)
         {
             Gfx.Oval(c, ex, ey, spread * 0.9f, spread * 0.25f, Gfx.Radial(ex, ey, spread, Pal.A(color, alpha * 0.6f), Pal.A(color, 0)));
@@ -160,7 +166,13 @@ internal static class Props
             shape.LineTo(r.Right, r.Bottom);
         }
         shape.Close();
-        Gfx.Shadow(c, shape, left ? 14 : -14, 0, 16, Pal.A(SKColors.Black, 0.4f));
+        foreach (var (off, a) in new[] { (30f, 0.12f), (16f, 0.18f) })
+        {
+            c.Save();
+            c.Translate(left ? off : -off, 0);
+            Gfx.Fill(c, shape, Pal.A(SKColors.Black, a));
+            c.Restore();
+        }
         var folds = 6;
         var cols = new SKColor[(folds * 2) + 1];
         for (var i = 0; i < cols.Length; i++)

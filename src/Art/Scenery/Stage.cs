@@ -9,15 +9,7 @@ public static partial class Backgrounds
     public static ArtImage FashionQueen(int variant, int width = Width, int height = Height)
     {
         CheckVariant(variant);
-        return Scene("FashionQueen" + variant, width, height, c =>
-        {
-            switch (variant)
-            {
-                case 0: PaintCatwalk(c); break;
-                case 1: PaintMarquee(c); break;
-                default: PaintBackstage(c); break;
-            }
-        });
+        return Scene("FashionQueen" + variant, width, height, c => PaintContest(c, 1, variant));
     }
 
     internal static void PaintCatwalk(SKCanvas c)

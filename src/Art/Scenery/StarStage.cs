@@ -9,29 +9,16 @@ public static partial class Backgrounds
     public static ArtImage FashionStar(int variant, int width = Width, int height = Height)
     {
         CheckVariant(variant);
-        return Scene("FashionStar" + variant, width, height, c =>
-        {
-            switch (variant)
-            {
-                case 0: PaintNeonStage(c); break;
-                case 1: PaintLedWall(c); break;
-                default: PaintRooftop(c); break;
-            }
-        });
+        return Scene("FashionStar" + variant, width, height, c => PaintContest(c, 2, variant));
     }
 
     private static void NeonStroke(SKCanvas c, SKPath path, SKColor color, float width)
     {
-        Gfx.Stroke(c, path, Pal.A(color, 0.25f), width * 5);
-        using (var glow = Gfx.Paint(Pal.A(color, 0.8f)))
-        {
-            glow.Style = SKPaintStyle.Stroke;
-            glow.StrokeWidth = width * 2.2f;
-            glow.StrokeJoin = SKStrokeJoin.Round;
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, width * 1.5f);
-            c.DrawPath(path, glow);
-        }
-        Gfx.Stroke(c, path, Pal.Light(color, 0.55f), width);
+        Gfx.Stroke(c, path, Pal.A(color, 0.12f), width * 6);
+        Gfx.Stroke(c, path, Pal.A(color, 0.2f), width * 4);
+        Gfx.Stroke(c, path, Pal.A(color, 0.45f), width * 2.4f);
+        Gfx.Stroke(c, path, color, width * 1.5f);
+        Gfx.Stroke(c, path, Pal.Light(color, 0.6f), width * 0.8f);
     }
 
     /// <summary>Round stage with steps, its top centred at (cx, top).</summary>

@@ -9,15 +9,7 @@ public static partial class Backgrounds
     public static ArtImage SuperWedding(int variant, int width = Width, int height = Height)
     {
         CheckVariant(variant);
-        return Scene("SuperWedding" + variant, width, height, c =>
-        {
-            switch (variant)
-            {
-                case 0: PaintWeddingHall(c); break;
-                case 1: PaintGardenWedding(c); break;
-                default: PaintReception(c); break;
-            }
-        });
+        return Scene("SuperWedding" + variant, width, height, c => PaintContest(c, 4, variant));
     }
 
     private static readonly SKColor[] WeddingBlooms = [Pal.Hex("#FF9AC0"), Pal.Hex("#FFFFFF"), Pal.Hex("#FFD0E0"), Pal.Hex("#F7708F"), Pal.Hex("#FFE6B0")];

@@ -1,4 +1,6 @@
+using StyleShowdown.Art.Cards;
 using StyleShowdown.Art.Kit;
+using StyleShowdown.Art.Promo;
 using StyleShowdown.Art.Scenery;
 
 namespace StyleShowdown.Art.Sheet;
@@ -12,6 +14,9 @@ public static class ArtCatalog
         var list = new List<ArtEntry>();
         AddKit(list);
         AddScenery(list);
+        AddCards(list);
+        AddPromo(list);
+        // Further art (wardrobe items, avatars) joins here, one Add or AddRange line each.
         return list;
     }
 
@@ -27,6 +32,47 @@ public static class ArtCatalog
             var index = i;
             list.Add(new ArtEntry(group, name(index), () => draw(index)));
         }
+    }
+
+    /// <summary>Adds named draws in the given order (for nested catalogues such as contest x category x item).</summary>
+    public static void AddAll(List<ArtEntry> list, string group, IEnumerable<(string Name, Func<ArtImage> Draw)> items)
+    {
+        foreach (var (name, draw) in items)
+        {
+            list.Add(new ArtEntry(group, name, draw));
+        }
+    }
+
+    private static void AddPromo(List<ArtEntry> list)
+    {
+        const string g = "Promo";
+        AddRange(list, g, PromoArt.GameNames.Count, i => "GameIcon" + i, PromoArt.GameIcon);
+        AddRange(list, g, PromoArt.Headlines.Count, i => "Interstitial" + Backgrounds.Contests[i], PromoArt.Interstitial);
+        AddRange(list, g, PromoArt.RewardedFrames, i => "RewardedFrame" + i, PromoArt.RewardedFrame);
+        AddRange(list, g, PromoArt.Headlines.Count, i => "Banner" + Backgrounds.Contests[i], PromoArt.Banner);
+        Add(list, g, "AppOpen", PromoArt.AppOpen);
+    }
+
+    private static void AddCards(List<ArtEntry> list)
+    {
+        const string g = "Cards";
+        Add(list, g, "Logo", CardArt.Logo);
+        Add(list, g, "MainMenuArt", CardArt.MainMenuArt);
+        AddRange(list, g, CardArt.ContestTitles.Count, i => "ContestCard" + Backgrounds.Contests[i], CardArt.ContestCard);
+        AddRange(list, g, CardArt.ModeTitles.Count, i => "ModeCard" + i, CardArt.ModeCard);
+        AddRange(list, g, CardArt.CharacterCount, i => "Character" + i, CardArt.Character);
+        for (var i = 0; i < CardArt.CharacterCount; i++)
+        {
+            var who = i;
+            AddRange(list, g, CardArt.RunnerFrames, f => $"Runner{who}_{f}", f => CardArt.Runner(who, f));
+        }
+        foreach (var kind in Enum.GetValues<RunwayObstacle>())
+        {
+            Add(list, g, "Obstacle" + kind, () => CardArt.Obstacle(kind));
+        }
+        Add(list, g, "PickupCoin", CardArt.PickupCoin);
+        Add(list, g, "PickupStar", CardArt.PickupStar);
+        AddRange(list, g, CardArt.OutfitPieces, i => "PickupOutfit" + i, CardArt.PickupOutfit);
     }
 
     private static void AddScenery(List<ArtEntry> list)

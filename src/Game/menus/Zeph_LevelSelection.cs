@@ -1,4 +1,5 @@
 using System.Collections;
+using StyleShowdown.Game.Ads;
 
 namespace StyleShowdown.Game.Menus;
 
@@ -33,9 +34,6 @@ public sealed class Zeph_LevelSelection : MonoBehaviour
 
     private Coroutine? _loading;
 
-    /// <summary>Raised when a contest is chosen (the advert manager hooks its interstitial here).</summary>
-    public static event Action? ContestChosen;
-
     /// <summary>Whether a loading bar is filling (a second choice meanwhile is ignored).</summary>
     public bool IsLoading => _loading is { IsDone: false };
 
@@ -58,7 +56,7 @@ public sealed class Zeph_LevelSelection : MonoBehaviour
         loadLevel = (LoadLevel)selectedIndex;
         _loading = StartCoroutine(Loading(loadLevel.ToString(), 4f));
         if (selectionSFX is not null) selectionSFX.Play();
-        ContestChosen?.Invoke();
+        if (MyAdsManager.Instance is { } ads) ads.ShowInterstitialAds();
     }
 
     /// <summary>The menu button: back to the main menu after a 3-second bar, no sound, no advert.</summary>

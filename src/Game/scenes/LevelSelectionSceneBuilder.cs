@@ -34,20 +34,21 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         var controller = new GameObject("LevelSelection").AddComponent<Zeph_LevelSelection>();
 
         var panel = Ui.Node(root, "UiPanel").transform;
-        Ui.Label(panel, "Choose a Contest", 0, 780, 1000, 150, 92, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(panel, "Choose a Contest", 40, 820, 900, 150, 86, FontFace.Display, Color.white, outline: Palette.Ink);
         for (var i = 0; i < Cards.Length; i++)
         {
             var (level, title) = Cards[i];
-            var col = i == 4 ? 0 : (i % 2 == 0 ? -250 : 250);
-            var row = i / 2;
-            var x = col;
-            var y = 420 - row * 520;
+            // the bottom strip stays free for the banner advert
+            var x = i == 4 ? 0 : (i % 2 == 0 ? -225 : 225);
+            var y = 500 - i / 2 * 525;
             var index = (int)level;
             var card = Skin.Sprite(SkinNames.ContestCard(level.ToString()));
-            var b = Ui.Button(panel, "Card_" + level, "", x, y, 460, 480, () => controller.SelectItem(index), card ?? Skin.Sprite(Skin.PanelPink));
-            Ui.Label(b.transform, title, 0, -190, 440, 90, 52, FontFace.Display, Color.white, outline: Palette.Ink);
+            var b = Ui.Button(panel, "Card_" + level, "", x, y, 375, 500, () => controller.SelectItem(index), card ?? Skin.Sprite(Skin.PanelPink));
+            b.GetComponent<Image>()!.type = ImageType.Simple;
+            // the drawn card carries its title; a plain card gets a label
+            if (card is null) Ui.Label(b.transform, title, 0, -200, 380, 90, 52, FontFace.Display, Color.white, outline: Palette.Ink);
         }
-        Ui.IconButton(panel, "MenuButton", "Home", -440, 840, 140, controller.Menu);
+        Ui.IconButton(panel, "MenuButton", "Home", -450, 830, 130, controller.Menu);
 
         var loading = Ui.Modal(root, "LoadingPanel", 900, 420, out var box);
         Ui.Label(box.transform, "Getting ready...", 0, 90, 800, 110, 64, FontFace.Display, Palette.Ink);
@@ -57,6 +58,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         controller.loadingPanel = loading;
         controller.fillBar = bar;
         controller.selectionSFX = Ui.Sound(root, "SelectionSfx", "click");
+        Ads.ContestChoiceAdPanels.Build(panel);
         Extras?.Invoke(root);
     }
 }

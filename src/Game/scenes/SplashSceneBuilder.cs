@@ -21,6 +21,7 @@ public sealed class SplashSceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public void Build()
     {
+        StyleShowdown.Game.Ads.MyAdsManager.EnsureCreated();
         var root = Ui.Root("SplashCanvas").transform;
         Ui.Image(root, "Background", Skin.Sprite(SkinNames.SplashBackground), 0, 0, 1080, 1920, Skin.Sprite(SkinNames.SplashBackground) is null ? Color.FromHex("#FF9AC8") : null);
         var logoSprite = Skin.Sprite(SkinNames.Logo);

@@ -24,7 +24,7 @@ internal static class Candy
         var b = face.Bounds;
         using var lip = new SKPath(face);
         lip.Transform(SKMatrix.CreateTranslation(0, depth));
-        Gfx.Shadow(c, lip, 0, depth * 0.9f, depth * 0.9f + 2, Pal.A(Pal.PlumDeep, 0.35f));
+        Gfx.Shadow(c, lip, 0, depth * 0.7f, (depth * 0.6f) + 2, Pal.A(Pal.PlumDeep, 0.35f));
         if (edge > 0)
         {
             Gfx.Stroke(c, lip, tone.Edge, edge * 2);

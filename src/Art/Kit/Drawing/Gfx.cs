@@ -111,18 +111,41 @@ internal static class Gfx
         }
         c.Save();
         c.Translate(dx, dy);
-        c.DrawPath(path, p);
+        // Skia blurs round rectangles and ovals by a fast nine-patch route; plain paths take the slow one.
+        if (path.IsRoundRect)
+        {
+            c.DrawRoundRect(path.GetRoundRect(), p);
+        }
+        else if (path.IsOval)
+        {
+            c.DrawOval(path.GetOvalBounds(), p);
+        }
+        else if (path.IsRect)
+        {
+            c.DrawRect(path.GetRect(), p);
+        }
+        else
+        {
+            c.DrawPath(path, p);
+        }
         c.Restore();
     }
 
     /// <summary>A blurred glow of the shape in place.</summary>
     public static void Glow(SKCanvas c, SKPath path, float blur, SKColor color) => Shadow(c, path, 0, 0, blur, color);
 
+    /// <summary>A disc of radius r softened by blur; drawn as a radial gradient, which looks the same
+    /// as a blurred disc and costs far less on large glows.</summary>
     public static void GlowCircle(SKCanvas c, float x, float y, float r, float blur, SKColor color)
     {
-        using var p = Paint(color);
-        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        c.DrawCircle(x, y, r, p);
+        var outer = r + (blur * 2.2f);
+        var solid = Math.Max(0f, r - (blur * 1.2f)) / outer;
+        var mid = r / outer;
+        using var sh = RadialAt(x, y, outer,
+            [color, color, Pal.A(color, color.Alpha / 255f * 0.5f), Pal.A(color, color.Alpha / 255f * 0.12f), color.WithAlpha(0)],
+            [0, solid, mid, (mid + 1) / 2, 1]);
+        using var p = Paint(sh);
+        c.DrawCircle(x, y, outer, p);
     }
 
     /// <summary>Light falling on the upper part of a shape: a white fade clipped to it.</summary>
@@ -145,25 +168,22 @@ internal static class Gfx
     }
 
     public static SKShader VGrad(float y0, float y1, params SKColor[] colors) =>
-        SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, y1), colors, null, SKShaderTileMode.Clamp);
+        Ramp.Linear(new SKPoint(0, y0), new SKPoint(0, y1), colors, null);
 
     public static SKShader VGradAt(float y0, float y1, SKColor[] colors, float[] stops) =>
-        SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, y1), colors, stops, SKShaderTileMode.Clamp);
+        Ramp.Linear(new SKPoint(0, y0), new SKPoint(0, y1), colors, stops);
 
     public static SKShader HGrad(float x0, float x1, params SKColor[] colors) =>
-        SKShader.CreateLinearGradient(new SKPoint(x0, 0), new SKPoint(x1, 0), colors, null, SKShaderTileMode.Clamp);
+        Ramp.Linear(new SKPoint(x0, 0), new SKPoint(x1, 0), colors, null);
 
     public static SKShader LinGrad(float x0, float y0, float x1, float y1, params SKColor[] colors) =>
-        SKShader.CreateLinearGradient(new SKPoint(x0, y0), new SKPoint(x1, y1), colors, null, SKShaderTileMode.Clamp);
+        Ramp.Linear(new SKPoint(x0, y0), new SKPoint(x1, y1), colors, null);
 
     public static SKShader Radial(float cx, float cy, float r, params SKColor[] colors) =>
-        SKShader.CreateRadialGradient(new SKPoint(cx, cy), Math.Max(r, 0.01f), colors, null, SKShaderTileMode.Clamp);
+        Ramp.Radial(new SKPoint(cx, cy), Math.Max(r, 0.01f), colors, null);
 
     public static SKShader RadialAt(float cx, float cy, float r, SKColor[] colors, float[] stops) =>
-        SKShader.CreateRadialGradient(new SKPoint(cx, cy), Math.Max(r, 0.01f), colors, stops, SKShaderTileMode.Clamp);
-
-    public static SKShader Sweep(float cx, float cy, params SKColor[] colors) =>
-        SKShader.CreateSweepGradient(new SKPoint(cx, cy), colors, null);
+        Ramp.Radial(new SKPoint(cx, cy), Math.Max(r, 0.01f), colors, stops);
 
     public static SKPath RoundRect(SKRect r, float radius)
     {

@@ -1,4 +1,5 @@
 using StyleShowdown.Art;
+using StyleShowdown.Art.Cards;
 using StyleShowdown.Art.Kit;
 using StyleShowdown.Art.Scenery;
 using StyleShowdown.Game.Art;
@@ -28,6 +29,12 @@ public static class SkinCatalog
         }
         Add(SkinNames.SplashBackground, () => Backgrounds.Splash());
         Add(SkinNames.ContestChoiceBackground, () => Backgrounds.ContestChoice());
+        Add(SkinNames.Logo, CardArt.Logo);
+        for (var i = 0; i < Backgrounds.Contests.Count; i++)
+        {
+            var index = i;
+            Add(SkinNames.ContestCard(Backgrounds.Contests[i]), () => CardArt.ContestCard(index));
+        }
     }
 
     private static void Add(string name, Func<ArtImage> draw) =>
