@@ -2,7 +2,7 @@ namespace StyleShowdown.Game.Effects;
 
 /// <summary>
 /// Plays a looping idle animation on its object: a bob up and down, a sway and a breathing scale, and optionally
-/// cycles sprite frames on the object's image. Disabling the component stops it and puts the object back at rest.
+/// cycles frames on the object's image or model. Disabling the component stops it and puts the object back at rest.
 /// It owns its object's local position, rotation and scale, so put it on a picture inside whatever moves.
 /// </summary>
 public sealed class AnimationPlayer : MonoBehaviour
@@ -21,6 +21,8 @@ public sealed class AnimationPlayer : MonoBehaviour
     public bool realTime;
     /// <summary>Frames shown in turn on the object's image, one per cycle step; may be empty.</summary>
     public Sprite[] frames = Array.Empty<Sprite>();
+    /// <summary>Frames shown in turn as the main texture of the object's model; may be empty.</summary>
+    public Texture2D[] textureFrames = Array.Empty<Texture2D>();
 
     private Vector3 _restPosition;
     private Vector3 _restAngles;
@@ -49,6 +51,8 @@ public sealed class AnimationPlayer : MonoBehaviour
         transform.localScale = _restScale * (1f + (0.5f + 0.5f * MathF.Cos(angle * 2f)) * pulse);
         if (frames.Length > 0 && GetComponent<Image>() is { } image)
             image.sprite = frames[Math.Min((int)(CyclePosition * frames.Length), frames.Length - 1)];
+        if (textureFrames.Length > 0 && GetComponent<MeshRenderer>()?.material is { } material)
+            material.mainTexture = textureFrames[Math.Min((int)(CyclePosition * textureFrames.Length), textureFrames.Length - 1)];
     }
 
     private void OnDisable() => Rest();

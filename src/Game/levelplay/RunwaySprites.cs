@@ -1,4 +1,5 @@
 using StyleShowdown.Art;
+using StyleShowdown.Art.Cards;
 using StyleShowdown.Art.Kit;
 using StyleShowdown.Art.Scenery;
 using StyleShowdown.Game.Art;
@@ -16,22 +17,22 @@ public static class RunwaySprites
 
     /// <summary>Catwalk track.</summary>
     public static ArtRef Track(int look) => new("runway/track/" + look, () => Backgrounds.RunwayTrack(look));
-    /// <summary>A character in an outfit.</summary>
-    public static ArtRef Model(int character, int outfit) => new($"runway/model/{character}/{outfit}", () => RunwayArt.Model(character, outfit));
+    /// <summary>A character on the catwalk, one frame of its walk.</summary>
+    public static ArtRef Runner(int character, int frame) => new($"runway/runner/{character}/{frame}", () => CardArt.Runner(character, frame));
     /// <summary>Shadow under the walker.</summary>
     public static readonly ArtRef Shadow = new("runway/shadow", RunwayArt.Shadow);
     /// <summary>Camera drone.</summary>
-    public static readonly ArtRef Drone = new("runway/drone/0", () => RunwayArt.Drone(0));
-    /// <summary>Spotlight drone.</summary>
-    public static readonly ArtRef SpotDrone = new("runway/drone/1", () => RunwayArt.Drone(1));
+    public static readonly ArtRef Drone = new("runway/drone", () => CardArt.Obstacle(RunwayObstacle.Drone));
     /// <summary>Scooter.</summary>
-    public static readonly ArtRef Scooter = new("runway/scooter", RunwayArt.Scooter);
-    /// <summary>Cat.</summary>
-    public static readonly ArtRef Cat = new("runway/pet/0", () => RunwayArt.Pet(0));
-    /// <summary>Puppy.</summary>
-    public static readonly ArtRef Puppy = new("runway/pet/1", () => RunwayArt.Pet(1));
-    /// <summary>An outfit piece.</summary>
-    public static ArtRef Piece(int index) => new("runway/piece/" + index, () => RunwayArt.Piece(index));
+    public static readonly ArtRef Scooter = new("runway/scooter", () => CardArt.Obstacle(RunwayObstacle.Scooter));
+    /// <summary>Stray puppy.</summary>
+    public static readonly ArtRef Pet = new("runway/pet", () => CardArt.Obstacle(RunwayObstacle.StrayPet));
+    /// <summary>An outfit piece to pick up.</summary>
+    public static ArtRef Piece(int index) => new("runway/piece/" + index, () => CardArt.PickupOutfit(index));
+    /// <summary>Star to pick up.</summary>
+    public static readonly ArtRef StarPickup = new("runway/pickup/star", CardArt.PickupStar);
+    /// <summary>Coin to pick up.</summary>
+    public static readonly ArtRef CoinPickup = new("runway/pickup/coin", CardArt.PickupCoin);
     /// <summary>Stopwatch icon.</summary>
     public static readonly ArtRef Clock = new("runway/clock", RunwayArt.Clock);
     /// <summary>Gold star.</summary>
@@ -64,14 +65,27 @@ public static class RunwaySprites
     /// <summary>Number of confetti pieces drawn.</summary>
     public const int ConfettiKinds = 6;
 
-    /// <summary>Every picture a runway level needs: its track, the character's outfits and everything else.</summary>
-    public static IEnumerable<ArtRef> For(int trackLook, int character, int outfits)
+    /// <summary>Number of outfit piece pictures.</summary>
+    public static int Pieces => CardArt.OutfitPieces;
+
+    /// <summary>Number of characters drawn.</summary>
+    public static int Characters => CardArt.CharacterCount;
+
+    /// <summary>Walk frames per character.</summary>
+    public static int WalkFrames => CardArt.RunnerFrames;
+
+    /// <summary>
+    /// Every picture a runway level needs: its track, the first frame of every look (the outfit textures), the
+    /// walk of the look about to be worn, and everything on the track and the panels.
+    /// </summary>
+    public static IEnumerable<ArtRef> For(int trackLook, int wornLook)
     {
         yield return Track(trackLook);
-        for (var o = 0; o < outfits; o++) yield return Model(character, o % RunwayArt.Outfits);
-        foreach (var a in new[] { Shadow, Drone, SpotDrone, Scooter, Cat, Puppy, Clock, Star, Coin, CoinBadge, Heart, Lock, Video, Ring, Sparkle, Trophy, Hand, JumpButton })
+        for (var c = 0; c < Characters; c++) yield return Runner(c, 0);
+        for (var f = 1; f < WalkFrames; f++) yield return Runner(Math.Clamp(wornLook, 0, Characters - 1), f);
+        foreach (var a in new[] { Shadow, Drone, Scooter, Pet, StarPickup, CoinPickup, Clock, Star, Coin, CoinBadge, Heart, Lock, Video, Ring, Sparkle, Trophy, Hand, JumpButton })
             yield return a;
-        for (var i = 0; i < RunwayArt.Pieces; i++) yield return Piece(i);
+        for (var i = 0; i < Pieces; i++) yield return Piece(i);
         yield return ResultPanel(true);
         yield return ResultPanel(false);
         for (var i = 0; i < ConfettiKinds; i++) yield return Confetti(i);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Analytics;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.State;
@@ -389,8 +390,7 @@ public sealed class Zeph_GameController : MonoBehaviour
     /// <summary>Asks the framework advert facade for an interstitial (it shows none).</summary>
     public void ShowAds(int id = 1)
     {
-        _ = id;
-        LevelPlayAds.ShowInterstitial(AdPlacement + (currentLevel + 1).ToString(CultureInfo.InvariantCulture));
+        Zeph_AdsManager.ShowInterstitial(id, AdPlacement + (currentLevel + 1).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Plays the level again.</summary>

@@ -1,3 +1,6 @@
+using System.Collections;
+using StyleShowdown.Game.Ads;
+
 namespace StyleShowdown.Game.LevelPlay;
 
 /// <summary>The reward offers of the result panels: watch a video for a reward.</summary>
@@ -21,6 +24,8 @@ public sealed class Zeph_OfferWall : MonoBehaviour
     /// <summary>Shown for a moment when no video can be watched right now, optional.</summary>
     public GameObject? noVideoNotice;
 
+    private Coroutine? _notice;
+
     /// <summary>Placement label handed to the advert facade.</summary>
     public const string Placement = "Rewarded Video";
 
@@ -37,26 +42,39 @@ public sealed class Zeph_OfferWall : MonoBehaviour
     private void OfferTapped(int offer)
     {
         rewardIndex = offer;
-        LevelPlayAds.ShowRewardedVideo(Placement);
-        if (!LevelPlayAds.IsRewardedAvailable())
+        Zeph_AdsManager.ShowRewardedVideo(1, Placement);
+        // The facade shows nothing; the game's advert manager plays the video when it has one ready.
+        var ads = MyAdsManager.Instance;
+        if (ads is null || !ads.IsRewardedAvailable())
         {
             if (noVideoNotice is not null)
             {
                 noVideoNotice.SetActive(true);
-                CancelInvoke(nameof(HideNotice));
-                Invoke(nameof(HideNotice), 2f);
+                if (_notice is not null) StopCoroutine(_notice);
+                // Real time: the result panels stop the game clock.
+                _notice = StartCoroutine(HideNoticeLater());
             }
             return;
         }
         var wall = this;
-        LevelPlayAds.ShowRewarded(() =>
+        // The manager pays one second of game time after the video; the result panels stop the game clock,
+        // so it runs while the video plays and stops again once the reward is in.
+        var stopped = Time.timeScale;
+        Time.timeScale = 1f;
+        ads.ShowRewardedVideos(() =>
         {
             // The advert may end after the player has left the scene.
-            if (wall && wall.rewardIndex == offer) wall.RewardedVideoCompleted();
+            if (!wall || wall.rewardIndex != offer) return;
+            wall.RewardedVideoCompleted();
+            Time.timeScale = stopped;
         });
     }
 
-    private void HideNotice() => noVideoNotice?.SetActive(false);
+    private IEnumerator HideNoticeLater()
+    {
+        yield return new WaitForSecondsRealtime(2f);
+        noVideoNotice?.SetActive(false);
+    }
 
     /// <summary>Shows one offer again (its panel, else its button), e.g. when its result panel opens.</summary>
     public void ShowOffer(int index)

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using StyleShowdown.Engine;
+using StyleShowdown.Game.Ads;
+using StyleShowdown.Sdk.Ads;
 using StyleShowdown.Game.LevelPlay;
 using StyleShowdown.Game.State;
 using Xunit.Abstractions;
@@ -233,5 +235,31 @@ public sealed class RunwayPlayTests : RunwayTestContext
         Driver.Click(offer);
         Assert.Equal(coins, SaveData.Instance.Coins);
         Assert.True(GameObject.Find("NoVideoNotice")!.activeSelf);
+    }
+
+    [Fact]
+    public void A_watched_video_doubles_the_coins_of_the_show()
+    {
+        var presenter = new HeadlessAdPresenter { AutoComplete = false };
+        GameAdNetwork.Install(new AdNetworkSettings { MinLatency = TimeSpan.Zero, MaxLatency = TimeSpan.Zero, FillRate = 1, Seed = 5 }, presenter);
+        MyAdsManager.EnsureCreated();
+        StartRunway(0);
+        Driver.Click("Let's go!");
+        PlayWithPilot();
+        Assert.True(MyAdsManager.Instance!.IsRewardedAvailable());
+        var before = SaveData.Instance.Coins;
+        var won = Controller.totalReward;
+
+        Driver.Click("Double coins");
+        Driver.Step(2);
+        Assert.Equal(AdKind.Rewarded, presenter.Current!.Kind);
+        presenter.CloseCurrent(earnReward: true);
+        Driver.AdvanceSeconds(1.2);
+
+        Assert.Equal(before + won, SaveData.Instance.Coins);
+        Assert.Equal(before + won, SavedRecord().GetProperty("Coins").GetInt32());
+        Assert.Equal((2 * won).ToString(System.Globalization.CultureInfo.InvariantCulture), Ui.levelCompleteCoins!.text);
+        Assert.Null(Driver.FindButton("Double coins"));
+        Assert.Equal(0f, Time.timeScale);
     }
 }

@@ -1,4 +1,5 @@
 using StyleShowdown.Engine;
+using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Analytics;
 using StyleShowdown.Game.LevelPlay;
 using StyleShowdown.Game.State;
@@ -14,6 +15,7 @@ public class RunwayTestContext : GameTestContext
     {
         StyleShowdown.Game.Art.GameArt.Init(ArtDir);
         LogEvents.ResetInstance();
+        MyAdsManager.ResetInstance();
         StyleShowdown.Engine.Random.InitState(1234);
         PlayerPrefs.DeleteAll();
     }
@@ -58,6 +60,7 @@ public class RunwayTestContext : GameTestContext
     {
         PlayerPrefs.DeleteAll();
         LogEvents.ResetInstance();
+        MyAdsManager.ResetInstance();
         StyleShowdown.Game.Art.GameArt.Reset();
         base.Dispose();
     }

@@ -33,7 +33,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     public const float PlayerY = -540f;
 
     /// <summary>Size of the character card.</summary>
-    public static readonly Vector2 ModelSize = new(200, 400);
+    public static readonly Vector2 ModelSize = new(190, 428);
 
     private static readonly string[] SoundNames = { "click", "win", "lose", "countdown", "pickup", "coin", "star", "hit", "whoosh", "music_runway" };
 
@@ -42,16 +42,15 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
     private static int LevelIndex => Math.Clamp(GameManager.Instance.selectedLevel, 0, Levels.Length - 1);
 
-    private static int CharacterCount => Math.Max(RunwayArt.Characters, GameManager.Instance.selectedPlayer + 1);
+    private static int CharacterCount => Math.Max(RunwaySprites.Characters, GameManager.Instance.selectedPlayer + 1);
 
-    private static int OutfitCount => Math.Max(RunwayArt.Outfits, GameManager.Instance.selectedTexture + 1);
+    private static int WornLook => Math.Clamp(GameManager.Instance.selectedTexture, 0, RunwaySprites.Characters - 1);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare()
     {
-        var run = GameManager.Instance;
         var sounds = GameSounds.Preload(SoundNames);
-        var art = GameArt.BeginPreload(RunwaySprites.For(TrackLook(LevelIndex), run.selectedPlayer % RunwayArt.Characters, OutfitCount).Select(a => (a.Key, a.Draw)));
+        var art = GameArt.BeginPreload(RunwaySprites.For(TrackLook(LevelIndex), WornLook).Select(a => (a.Key, a.Draw)));
         while (!art.isDone || !sounds.IsCompleted)
         {
             art.Apply();
@@ -180,17 +179,15 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         spawner.spawnPoint = points;
         spawner.robotTemplates = new List<GameObject?>
         {
-            Template(templates.transform, "Drone", RunwayItemKind.Drone, Dressed(dressed, RunwaySprites.Drone), 200, 145, 55),
-            Template(templates.transform, "SpotDrone", RunwayItemKind.Drone, Dressed(dressed, RunwaySprites.SpotDrone), 200, 145, 55),
+            Template(templates.transform, "Drone", RunwayItemKind.Drone, Dressed(dressed, RunwaySprites.Drone), 210, 210, 60),
         };
         spawner.vehicleTemplates = new List<GameObject?>
         {
-            Template(templates.transform, "Scooter", RunwayItemKind.Scooter, Dressed(dressed, RunwaySprites.Scooter), 150, 190, 70),
+            Template(templates.transform, "Scooter", RunwayItemKind.Scooter, Dressed(dressed, RunwaySprites.Scooter), 200, 200, 60),
         };
         spawner.animalTemplates = new List<GameObject?>
         {
-            Template(templates.transform, "Cat", RunwayItemKind.Pet, Dressed(dressed, RunwaySprites.Cat), 150, 150, 50),
-            Template(templates.transform, "Puppy", RunwayItemKind.Pet, Dressed(dressed, RunwaySprites.Puppy), 150, 150, 50),
+            Template(templates.transform, "Puppy", RunwayItemKind.Pet, Dressed(dressed, RunwaySprites.Pet), 170, 170, 50),
         };
 
         var run = level.AddComponent<RunwayRush>();
@@ -200,11 +197,11 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         run.trackTiles = tiles;
         run.itemLayer = items;
         run.outfitTemplate = Template(templates.transform, "OutfitPiece", RunwayItemKind.OutfitPiece, Dressed(dressed, RunwaySprites.Piece(0)), 150, 150, 60);
-        run.starTemplate = Template(templates.transform, "Star", RunwayItemKind.Star, Dressed(dressed, RunwaySprites.Star), 110, 110, 50);
-        run.coinTemplate = Template(templates.transform, "Coin", RunwayItemKind.Coin, Dressed(dressed, RunwaySprites.Coin), 80, 80, 40);
+        run.starTemplate = Template(templates.transform, "Star", RunwayItemKind.Star, Dressed(dressed, RunwaySprites.StarPickup), 130, 130, 50);
+        run.coinTemplate = Template(templates.transform, "Coin", RunwayItemKind.Coin, Dressed(dressed, RunwaySprites.CoinPickup), 100, 100, 40);
         if (dressed)
         {
-            run.outfitSprites = Enumerable.Range(0, RunwayArt.Pieces).Select(p => (Sprite?)RunwaySprites.Get(RunwaySprites.Piece(p))).ToArray();
+            run.outfitSprites = Enumerable.Range(0, RunwaySprites.Pieces).Select(p => (Sprite?)RunwaySprites.Get(RunwaySprites.Piece(p))).ToArray();
             var spin = run.starTemplate.transform.GetChild(0).gameObject.AddComponent<ObjectRotator>();
             spin.RotateAxis = Axis.Y;
             spin.RotarSpeed = 180f;
@@ -309,7 +306,6 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     private static Gameplay_PlayerProps BuildPlayer(Transform holder, int index, GameObject controls, GameObject cameraObject)
     {
         var run = GameManager.Instance;
-        var art = index % RunwayArt.Characters;
         var dressed = index == run.selectedPlayer;
         var player = Ui.Node(holder, "Player_" + (index + 1), 0, PlayerY, ModelSize.X, ModelSize.Y);
         var model = player.AddComponent<RunwayModel>();
@@ -323,18 +319,18 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         var renderer = body.AddComponent<MeshRenderer>();
         var material = new Material($"Model{index + 1}_Body");
         renderer.materials = new[] { material };
+        var walk = body.AddComponent<AnimationPlayer>();
+        walk.bobHeight = 4f;
+        walk.swayDegrees = 1.5f;
+        walk.speed = 1.5f;
+        // Texture i is look i (the player selection sets the texture to the character's index).
         var textures = Array.Empty<Texture2D>();
         if (dressed)
         {
-            textures = Enumerable.Range(0, OutfitCount)
-                .Select(o => RunwaySprites.Get(RunwaySprites.Model(art, o % RunwayArt.Outfits)).texture)
-                .ToArray();
-            material.mainTexture = textures[art % textures.Length];
+            textures = Enumerable.Range(0, RunwaySprites.Characters).Select(c => RunwaySprites.Get(RunwaySprites.Runner(c, 0)).texture).ToArray();
+            material.mainTexture = textures[index % textures.Length];
+            walk.textureFrames = Enumerable.Range(0, RunwaySprites.WalkFrames).Select(f => RunwaySprites.Get(RunwaySprites.Runner(WornLook, f)).texture).ToArray();
         }
-        var walk = body.AddComponent<AnimationPlayer>();
-        walk.bobHeight = 12f;
-        walk.swayDegrees = 4f;
-        walk.speed = 1.8f;
         body.AddComponent<AnimationStop>();
         player.SetActive(false);
 
