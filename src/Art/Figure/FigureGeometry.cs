@@ -115,8 +115,12 @@ internal static class FigureGeometry
         return arm.Op(box, SKPathOp.Intersect) ?? new SKPath();
     }
 
-    /// <summary>Forearms and hands of both arms: the parts in front of a skirt or bodice.</summary>
-    public static SKPath ArmsFront()
+    /// <summary>Forearms and hands of both arms: the parts in front of a skirt or bodice (a copy the caller owns).</summary>
+    public static SKPath ArmsFront() => new(ArmsFrontCache.Value);
+
+    private static readonly Lazy<SKPath> ArmsFrontCache = new(BuildArmsFront);
+
+    private static SKPath BuildArmsFront()
     {
         var result = new SKPath();
         for (int side = -1; side <= 1; side += 2)
@@ -131,8 +135,13 @@ internal static class FigureGeometry
         return result;
     }
 
-    /// <summary>The whole body outline (head, neck, trunk, arms), for things that hang behind it.</summary>
-    public static SKPath Silhouette()
+    /// <summary>The whole body outline (head, neck, trunk, arms), for things that hang behind it (a copy the caller owns).</summary>
+    public static SKPath Silhouette() => new(SilhouetteCache.Value);
+
+    // Built once: the unions are the costly part, copies are cheap.
+    private static readonly Lazy<SKPath> SilhouetteCache = new(BuildSilhouette);
+
+    private static SKPath BuildSilhouette()
     {
         var result = Trunk();
         void Add(SKPath p)

@@ -70,7 +70,7 @@ internal static class HairArt
                 break;
             case HairStyle.LongBraid:
                 Cap(c, t, 0, tight: true);
-                Braid(c, t, 1, 230, thick: true);
+                Braid(c, t, 1, 364, thick: true);
                 break;
             case HairStyle.BigCurls:
                 Curls(c, t, 520, 168);
