@@ -82,6 +82,9 @@ public static class AvatarArt
         return SlotCanvas.Render(FigureLayout.Slot("Body"), pixelsPerUnit, "Body_" + skinTone, c => BodyArt.Draw(c, skin));
     }
 
+    // The portrait shows the figure around this point, this far to each side (figure units).
+    internal const float PortraitCentreY = 668, PortraitHalfSize = 225;
+
     private static Look Pick(Look[] looks, int i, string name)
     {
         if ((uint)i >= (uint)looks.Length)
@@ -92,7 +95,7 @@ public static class AvatarArt
     private static ArtImage Portrait(Look l, int sizePx, string name)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sizePx, 8);
-        const float cx = FigureLayout.FaceCentreX, cy = 668, half = 225;
+        const float cx = FigureLayout.FaceCentreX, cy = PortraitCentreY, half = PortraitHalfSize;
         return ArtRender.Render(name, sizePx, sizePx, c =>
         {
             float r = sizePx / 2f;

@@ -58,14 +58,6 @@ public static class Shapes
     public static void InnerShade(SKCanvas canvas, SKPath path, SKColor color, float width, float dx = 0, float dy = 0)
     {
         ArgumentNullException.ThrowIfNull(canvas);
-        if (dx == 0 && dy == 0)
-        {
-            // An inner blur needs no clip, which keeps it cheap on large shapes.
-            using var inner = SKMaskFilter.CreateBlur(SKBlurStyle.Inner, width * 0.5f);
-            using var ip = new SKPaint { IsAntialias = true, Color = color, MaskFilter = inner };
-            canvas.DrawPath(path, ip);
-            return;
-        }
         canvas.Save();
         canvas.ClipPath(path, SKClipOperation.Intersect, true);
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, width * 0.45f);

@@ -56,7 +56,7 @@ public static class FigureLayout
         new("Necklace", -295, 360, 190, 230),
         new("Braclets", -425, 105, 70, 95),
         new("Purse", -62, -115, 134, 230),
-        new("Baskets", -82, -175, 184, 295),
+        new("Baskets", -82, -185, 184, 305),
         new("Eyes", -288, 680, 176, 66),
         new("Lips", -234, 606, 68, 44),
         new("NosePin", -205, 612, 50, 68),
