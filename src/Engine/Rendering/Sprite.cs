@@ -16,6 +16,12 @@ public sealed class Sprite
     /// <summary>The picture's rectangle in the texture, in pixels.</summary>
     public Rect rect { get; }
 
+    /// <summary>Border in pixels kept unstretched when the sprite is drawn sliced: left, bottom, right, top.</summary>
+    public System.Numerics.Vector4 border { get; set; }
+
+    /// <summary>Width over height of the picture.</summary>
+    public float aspect => rect.height <= 0 ? 1f : rect.width / rect.height;
+
     /// <summary>A name for diagnostics and tests.</summary>
     public string name { get; set; }
 

@@ -1,0 +1,56 @@
+using BenchmarkDotNet.Attributes;
+using StyleShowdown.Engine;
+using StyleShowdown.Game.State;
+
+namespace StyleShowdown.Bench;
+
+/// <summary>Save and load of a fully grown record: every lock list 12 entries long, 10 player entries.</summary>
+[MemoryDiagnoser]
+public class SaveStoreBench
+{
+    private string _dir = "";
+    private string _text = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Debug.WriteToStandardError = false;
+        _dir = Path.Combine(Path.GetTempPath(), "ss-bench-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(_dir);
+        Zeph_SaveLoad.UseDirectory(_dir);
+        SaveData.ResetInstance();
+        var s = SaveData.Instance;
+        s.ProfileName = "Benchmark";
+        for (var i = 0; i < 10; i++) s.Players.Add(new PlayerProps { playerName = "p" + i, isLocked = i % 2 == 0 });
+        object[] groups = [s.IndianWeedingItems, s.BeachFashionItems, s.FashionQueen, s.IndianSariItems, s.FashionStarItems, s.SuperWeddingItems];
+        foreach (var group in groups)
+            foreach (var field in group.GetType().GetFields())
+                if (field.GetValue(group) is List<bool> list)
+                    for (var i = 0; i < 12; i++) list.Add(i % 3 != 0);
+        Zeph_SaveLoad.SaveProgress();
+        _text = JsonUtility.ToJson(s, true);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Zeph_SaveLoad.UseDirectory(null);
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    /// <summary>Core copy, digest, second serialisation and the flushed atomic write.</summary>
+    [Benchmark]
+    public void SaveProgress() => Zeph_SaveLoad.SaveProgress();
+
+    /// <summary>Read, parse and merge the whole file into the live record.</summary>
+    [Benchmark]
+    public void LoadProgress() => Zeph_SaveLoad.LoadProgress();
+
+    /// <summary>The serialisation alone.</summary>
+    [Benchmark]
+    public string ToJson() => JsonUtility.ToJson(SaveData.Instance, true);
+
+    /// <summary>The merge alone, without file access.</summary>
+    [Benchmark]
+    public void FromJsonOverwrite() => JsonUtility.FromJsonOverwrite(_text, SaveData.Instance);
+}

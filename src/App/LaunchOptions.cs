@@ -1,0 +1,108 @@
+using System.Globalization;
+
+namespace StyleShowdown.App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>The usage text printed by --help.</summary>
+    public const string Usage = """
+        Style Showdown - a dress-up contest game
+
+        Usage: StyleShowdown [options]
+          --data-dir DIR      keep the save, preferences and log in DIR
+          --scene NAME        start in the named scene
+          --headless          run without a window (fixed 60 Hz steps, silent)
+          --frames N          quit after N frames
+          --screenshot PATH   write the last frame as PNG when quitting (window only)
+          --demo              the game plays itself along the usual road
+          --art-sheet DIR     write every picture of the game as PNG files into DIR and quit
+          --promo-base URL    base address of the cross-promotion feed (http or https)
+          --help              show this text
+        """;
+
+    /// <summary>The data directory, or null for the default.</summary>
+    public string? DataDir { get; private set; }
+    /// <summary>The first scene, or null for the game's own first scene.</summary>
+    public string? Scene { get; private set; }
+    /// <summary>No window.</summary>
+    public bool Headless { get; private set; }
+    /// <summary>Frames to run; 0 = until the game quits.</summary>
+    public long Frames { get; private set; }
+    /// <summary>Where to write the last frame.</summary>
+    public string? ScreenshotPath { get; private set; }
+    /// <summary>Self-playing demo.</summary>
+    public bool Demo { get; private set; }
+    /// <summary>Where to write the art sheet.</summary>
+    public string? ArtSheetDir { get; private set; }
+    /// <summary>Cross-promotion feed base address.</summary>
+    public string? PromoBase { get; private set; }
+    /// <summary>--help was given.</summary>
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; on a mistake returns null and a one-line message.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var o = new LaunchOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--help" or "-h":
+                    o.Help = true;
+                    break;
+                case "--headless":
+                    o.Headless = true;
+                    break;
+                case "--demo":
+                    o.Demo = true;
+                    break;
+                case "--data-dir":
+                    o.DataDir = Value();
+                    if (string.IsNullOrWhiteSpace(o.DataDir)) return Fail(out error, "--data-dir needs a directory");
+                    break;
+                case "--scene":
+                    o.Scene = Value();
+                    if (string.IsNullOrWhiteSpace(o.Scene)) return Fail(out error, "--scene needs a scene name");
+                    break;
+                case "--frames":
+                    var f = Value();
+                    if (!long.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
+                        return Fail(out error, $"--frames needs a positive whole number, not '{f}'");
+                    o.Frames = n;
+                    break;
+                case "--screenshot":
+                    o.ScreenshotPath = Value();
+                    if (string.IsNullOrWhiteSpace(o.ScreenshotPath)) return Fail(out error, "--screenshot needs a file path");
+                    break;
+                case "--art-sheet":
+                    o.ArtSheetDir = Value();
+                    if (string.IsNullOrWhiteSpace(o.ArtSheetDir)) return Fail(out error, "--art-sheet needs a directory");
+                    break;
+                case "--promo-base":
+                    var u = Value();
+                    if (!Uri.TryCreate(u, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+                        return Fail(out error, $"--promo-base needs an http or https address, not '{u}'");
+                    o.PromoBase = u;
+                    break;
+                default:
+                    return Fail(out error, $"unknown option '{a}' (try --help)");
+            }
+        }
+        return o;
+    }
+
+    private static LaunchOptions? Fail(out string error, string message)
+    {
+        error = message;
+        return null;
+    }
+}

@@ -1,0 +1,71 @@
+using StyleShowdown.Engine;
+using StyleShowdown.Game;
+
+namespace StyleShowdown.App;
+
+/// <summary>The executable: reads the options, sets the game up and runs it in a window or headless.</summary>
+public static class Program
+{
+    /// <summary>Entry point; exit code 2 for bad options.</summary>
+    public static int Main(string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"StyleShowdown: {error}");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        return Run(options);
+    }
+
+    /// <summary>Runs the game with parsed options.</summary>
+    public static int Run(LaunchOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (options.ArtSheetDir is not null) return ArtSheetCommand.Run(options.ArtSheetDir);
+
+        var dataDir = options.DataDir ?? Application.DefaultDataPath();
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"StyleShowdown: cannot use data directory '{dataDir}': {e.Message}");
+            return 2;
+        }
+        GameSettings.PromoBase = options.PromoBase ?? "";
+        GameSettings.Demo = options.Demo;
+        GameStartup.Configure(dataDir);
+
+        var scene = options.Scene ?? GameStartup.FirstScene;
+        if (!SceneManager.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", SceneManager.RegisteredNames)})");
+            return 2;
+        }
+        try
+        {
+            return options.Headless ? RunHeadless(options, scene) : WindowRunner.Run(options, scene);
+        }
+        finally
+        {
+            PlayerPrefs.Save();
+            Debug.CloseFile();
+        }
+    }
+
+    private static int RunHeadless(LaunchOptions options, string scene)
+    {
+        // Without a window nobody could see a browser open; links are only logged.
+        Application.UrlOpener = url => Debug.Log($"headless run: not opening {url}");
+        var host = new HeadlessHost();
+        host.Loop.StartWith(scene);
+        if (options.ScreenshotPath is not null) Debug.Log("--screenshot needs the window; no picture is written when headless");
+        var frames = host.Run(options.Frames);
+        Console.WriteLine($"ran {frames} frames headless, ended in scene {SceneManager.GetActiveScene().name}");
+        return 0;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace StyleShowdown.Art.Kit.Drawing;
+
+/// <summary>Runs a painter on a fresh transparent canvas and hands back the pixels as an <see cref="ArtImage"/>.</summary>
+internal static class Canvas
+{
+    /// <summary>Paints at pixel scale 1.</summary>
+    public static ArtImage Draw(string name, int width, int height, Action<SKCanvas> paint) =>
+        Draw(name, width, height, width, height, paint);
+
+    /// <summary>Paints in design units (designWidth x designHeight) scaled to the pixel size.</summary>
+    public static ArtImage Draw(string name, int width, int height, float designWidth, float designHeight, Action<SKCanvas> paint)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(width / designWidth, height / designHeight);
+            paint(canvas);
+            canvas.Flush();
+        }
+        return new ArtImage(width, height, ReadStraight(bitmap)) { Name = name };
+    }
+
+    /// <summary>Copies a premultiplied bitmap out as straight-alpha RGBA rows.</summary>
+    public static byte[] ReadStraight(SKBitmap bitmap)
+    {
+        var dst = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bytes = new byte[dst.BytesSize];
+        var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = bitmap.PeekPixels();
+            if (pixmap is null || !pixmap.ReadPixels(dst, handle.AddrOfPinnedObject(), dst.RowBytes, 0, 0))
+            {
+                throw new InvalidOperationException("Could not read the drawn pixels.");
+            }
+        }
+        finally
+        {
+            handle.Free();
+        }
+        return bytes;
+    }
+
+    /// <summary>Wraps an <see cref="ArtImage"/> as a Skia image (copying the pixels).</summary>
+    public static SKImage ToSkImage(ArtImage image)
+    {
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        return SKImage.FromPixelCopy(info, image.Rgba, info.RowBytes);
+    }
+}

@@ -1,0 +1,305 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace StyleShowdown.Engine.Raylib;
+
+/// <summary>
+/// Draws a frame's <see cref="DrawList"/> into the current target (the window or an off-screen picture)
+/// through rlgl, so any four projected corners render, with the letterbox mapping canvas pixels to target pixels.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private const float ParallelogramTolerance = 0.25f;
+
+    private readonly TextureCache _textures = new();
+    private readonly FontCache _fonts;
+    private readonly List<TextLine> _lines = new();
+    private PixelRect[] _clips = new PixelRect[16];
+    private int _clipDepth;
+    private uint _white;
+    private Letterbox _box;
+    private PixelRect _viewport;
+
+    public DrawListRenderer(string? fontsDirectory)
+    {
+        _fonts = new FontCache(fontsDirectory);
+    }
+
+    /// <summary>The frame number used to age cached textures and font sizes.</summary>
+    public int Frame { get; set; }
+
+    public TextureCache Textures => _textures;
+
+    public FontCache Fonts => _fonts;
+
+    /// <summary>Fills the canvas area with the list's clear colour and draws every command, clipped to the canvas.</summary>
+    public void Draw(DrawList list, Letterbox box)
+    {
+        if (!box.IsVisible) return;
+        _box = box;
+        _viewport = box.Viewport;
+        _white = Rlgl.GetTextureIdDefault();
+        _clipDepth = 0;
+        Rlgl.DisableBackfaceCulling();
+
+        // The canvas is always clipped, so nothing placed off the canvas spills onto the bars.
+        Scissor(_viewport);
+        var clear = list.ClearColor;
+        FillRect(_viewport, ToBytes(clear with { a = 1f }));
+
+        foreach (ref readonly var c in list.Commands)
+        {
+            switch (c.Op)
+            {
+                case DrawOp.Quad: DrawQuad(in c); break;
+                case DrawOp.Triangle: DrawTriangle(in c); break;
+                case DrawOp.Text: DrawText(in c); break;
+                case DrawOp.PushClip: PushClip(in c); break;
+                case DrawOp.PopClip: PopClip(); break;
+            }
+        }
+        EndScissorMode();
+    }
+
+    /// <summary>Frees GPU copies nobody drew for a while.</summary>
+    public void Sweep()
+    {
+        _textures.Sweep(Frame);
+        _fonts.Sweep(Frame);
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _fonts.Dispose();
+    }
+
+    private void DrawQuad(in DrawCommand c)
+    {
+        var color = ToBytes(c.Tint);
+        if (color.A == 0) return;
+        var tex = TextureOf(c.Texture);
+        var p0 = _box.ToTarget(c.P0);
+        var p1 = _box.ToTarget(c.P1);
+        var p2 = _box.ToTarget(c.P2);
+        var p3 = _box.ToTarget(c.P3);
+        if (QuadMapping.IsParallelogram(p0, p1, p2, p3, ParallelogramTolerance))
+        {
+            Emit(tex, p0, p1, p2, p3, c.Uv0, c.Uv1, c.Uv2, c.Uv3, color);
+            return;
+        }
+
+        // Seen in perspective: place a grid of cells through the projective map.
+        var map = QuadMapping.FromCorners(p0, p1, p2, p3);
+        var longest = MathF.Max(MathF.Max(Vector2.Distance(p0, p1), Vector2.Distance(p1, p2)),
+            MathF.Max(Vector2.Distance(p2, p3), Vector2.Distance(p3, p0)));
+        var n = Math.Clamp((int)(longest / 32f) + 1, 2, 16);
+        var step = 1f / n;
+        for (var j = 0; j < n; j++)
+        {
+            var v0 = j * step;
+            var v1 = v0 + step;
+            for (var i = 0; i < n; i++)
+            {
+                var u0 = i * step;
+                var u1 = u0 + step;
+                Emit(tex,
+                    map.Map(u0, v0), map.Map(u1, v0), map.Map(u1, v1), map.Map(u0, v1),
+                    QuadMapping.Blend(c.Uv0, c.Uv1, c.Uv2, c.Uv3, u0, v0),
+                    QuadMapping.Blend(c.Uv0, c.Uv1, c.Uv2, c.Uv3, u1, v0),
+                    QuadMapping.Blend(c.Uv0, c.Uv1, c.Uv2, c.Uv3, u1, v1),
+                    QuadMapping.Blend(c.Uv0, c.Uv1, c.Uv2, c.Uv3, u0, v1),
+                    color);
+            }
+        }
+    }
+
+    private void DrawTriangle(in DrawCommand c)
+    {
+        var color = ToBytes(c.Tint);
+        if (color.A == 0) return;
+        var tex = TextureOf(c.Texture);
+        var p2 = _box.ToTarget(c.P2);
+        // A quad with its last corner doubled keeps rlgl in one batch mode with the quads around it.
+        EmitRaw(tex, _box.ToTarget(c.P0), _box.ToTarget(c.P1), p2, p2, c.Uv0, c.Uv1, c.Uv2, c.Uv2, color);
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        var text = c.Text;
+        if (string.IsNullOrEmpty(text) || !(c.FontSize > 0f)) return;
+        var fill = ToBytes(c.Tint);
+        var outline = ToBytes(c.Outline);
+        if (fill.A == 0 && outline.A == 0) return;
+
+        // Layout runs at the exact em size so lines break the same at every window size; glyphs come from
+        // the nearest rasterised size.
+        var metrics = _fonts.MetricsOf(c.Font);
+        var em = c.FontSize * _box.Scale;
+        var band = em * metrics.RasterPerEm;
+        var (load, size) = FontSizing.Pick(band);
+        if (!(size > 0f)) return;
+        var font = _fonts.Get(c.Font, load, Frame);
+
+        var bx = _box.OffsetX + c.Box.x * _box.Scale;
+        var by = _box.OffsetY + c.Box.y * _box.Scale;
+        var bw = c.Box.width * _box.Scale;
+        var bh = c.Box.height * _box.Scale;
+        TextLayout.BreakLines(text.AsSpan(), c.Wrap ? bw : float.PositiveInfinity, new GlyphMeasure(font, em), _lines);
+        var advance = band * metrics.LineAdvancePerRaster;
+        var top = TextLayout.BlockY(c.Alignment, by, bh, TextLayout.BlockHeight(_lines.Count, advance, band));
+
+        var turn = c.Rotation % 360f;
+        var rotation = new Rotation(turn != 0f, new Vector2(bx + bw / 2f, by + bh / 2f), turn);
+        var layout = new TextPlacement(font, size / font.BaseSize, em, c.Alignment, bx, bw, top, advance);
+
+        if (outline.A != 0)
+        {
+            var t = MathF.Max(1f, 0.05f * c.FontSize * _box.Scale);
+            var d = t * 0.7071f;
+            ReadOnlySpan<Vector2> around =
+            [
+                new(-t, 0), new(t, 0), new(0, -t), new(0, t),
+                new(-d, -d), new(d, -d), new(-d, d), new(d, d),
+            ];
+            foreach (var shift in around) TextPass(text, in layout, in rotation, shift, outline);
+        }
+        if (fill.A != 0) TextPass(text, in layout, in rotation, Vector2.Zero, fill);
+    }
+
+    private readonly record struct TextPlacement(GlyphFont Font, float Scale, float Em, TextAnchor Alignment, float BoxX, float BoxWidth, float Top, float Advance);
+
+    private readonly struct Rotation
+    {
+        public readonly bool Active;
+        private readonly Vector2 _centre;
+        private readonly float _cos, _sin;
+
+        public Rotation(bool active, Vector2 centre, float degrees)
+        {
+            Active = active;
+            _centre = centre;
+            var r = degrees * MathF.PI / 180f;
+            _cos = MathF.Cos(r);
+            _sin = MathF.Sin(r);
+        }
+
+        // y grows downwards, so this standard rotation turns clockwise on screen.
+        public Vector2 Apply(Vector2 p)
+        {
+            var d = p - _centre;
+            return _centre + new Vector2(d.X * _cos - d.Y * _sin, d.X * _sin + d.Y * _cos);
+        }
+    }
+
+    private void TextPass(string text, in TextPlacement l, in Rotation rot, Vector2 shift, Rgba color)
+    {
+        var font = l.Font;
+        for (var li = 0; li < _lines.Count; li++)
+        {
+            var line = _lines[li];
+            var x = TextLayout.LineX(l.Alignment, l.BoxX, l.BoxWidth, line.Width);
+            var y = l.Top + li * l.Advance;
+            if (!rot.Active)
+            {
+                // Whole pixels keep the glyphs as sharp as they were rasterised.
+                x = MathF.Round(x);
+                y = MathF.Round(y);
+            }
+            var pen = x;
+            for (var i = line.Start; i < line.Start + line.Length; i++)
+            {
+                var ch = text[i];
+                var g = font.GlyphFor(ch == '\t' ? ' ' : ch);
+                if (g < 0) continue;
+                var step = font.AdvanceEm(ch) * l.Em;
+                if (ch is ' ' or '\t' or '\u00A0')
+                {
+                    pen += step;
+                    continue;
+                }
+                var offset = font.Offset(g) * l.Scale;
+                var size = font.Box(g) * l.Scale;
+                var gx = (rot.Active ? pen : MathF.Round(pen)) + offset.X + shift.X;
+                var gy = y + offset.Y + shift.Y;
+                var q0 = new Vector2(gx, gy);
+                var q1 = new Vector2(gx + size.X, gy);
+                var q2 = new Vector2(gx + size.X, gy + size.Y);
+                var q3 = new Vector2(gx, gy + size.Y);
+                if (rot.Active)
+                {
+                    q0 = rot.Apply(q0);
+                    q1 = rot.Apply(q1);
+                    q2 = rot.Apply(q2);
+                    q3 = rot.Apply(q3);
+                }
+                var uv = font.SourceUv(g);
+                var t0 = new Vector2(uv.X, uv.Y);
+                var t2 = new Vector2(uv.X + uv.Width, uv.Y + uv.Height);
+                Emit(font.TextureId, q0, q1, q2, q3, t0, new Vector2(t2.X, t0.Y), t2, new Vector2(t0.X, t2.Y), color);
+                pen += step;
+            }
+        }
+    }
+
+    private void PushClip(in DrawCommand c)
+    {
+        var outer = _clipDepth > 0 ? _clips[_clipDepth - 1] : _viewport;
+        var rect = _box.ToPixels(c.Box).Intersect(outer);
+        if (_clipDepth == _clips.Length) Array.Resize(ref _clips, _clips.Length * 2);
+        _clips[_clipDepth++] = rect;
+        Scissor(rect);
+    }
+
+    private void PopClip()
+    {
+        // The renderer keeps its own stack, so a pop always returns to exactly the clip it pushed over.
+        if (_clipDepth > 0) _clipDepth--;
+        Scissor(_clipDepth > 0 ? _clips[_clipDepth - 1] : _viewport);
+    }
+
+    private static void Scissor(PixelRect r) => BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+
+    private void FillRect(PixelRect r, Rgba color)
+    {
+        Vector2 p0 = new(r.X, r.Y), p1 = new(r.Right, r.Y), p2 = new(r.Right, r.Bottom), p3 = new(r.X, r.Bottom);
+        Emit(_white, p0, p1, p2, p3, Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, color);
+    }
+
+    private uint TextureOf(Texture2D? texture)
+    {
+        var id = _textures.Resolve(texture, Frame);
+        return id != 0 ? id : _white;
+    }
+
+    /// <summary>Corners in picture order (top-left, top-right, bottom-right, bottom-left).</summary>
+    private static void Emit(uint tex, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
+        Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, Rgba color) =>
+        // rlgl takes quads counter-clockwise on screen, as its own sprite drawing does.
+        EmitRaw(tex, p0, p3, p2, p1, t0, t3, t2, t1, color);
+
+    private static void EmitRaw(uint tex, Vector2 a, Vector2 b, Vector2 c, Vector2 d,
+        Vector2 ta, Vector2 tb, Vector2 tc, Vector2 td, Rgba color)
+    {
+        Rlgl.SetTexture(tex);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(ta.X, ta.Y);
+        Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.TexCoord2f(tb.X, tb.Y);
+        Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.TexCoord2f(tc.X, tc.Y);
+        Rlgl.Vertex2f(c.X, c.Y);
+        Rlgl.TexCoord2f(td.X, td.Y);
+        Rlgl.Vertex2f(d.X, d.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    internal readonly record struct Rgba(byte R, byte G, byte B, byte A);
+
+    internal static Rgba ToBytes(Color c) => new(Channel(c.r), Channel(c.g), Channel(c.b), Channel(c.a));
+
+    private static byte Channel(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,111 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace StyleShowdown.Engine.Raylib;
+
+/// <summary>
+/// The two faces, each rasterised on demand at the pixel sizes the window shows them at (see
+/// <see cref="FontSizing"/>), so text stays sharp at any window size. Sizes unused for a while are freed.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    public const int IdleFrames = 900;
+
+    private readonly Face[] _faces;
+    private readonly List<int> _stale = new();
+    private GlyphFont? _builtin;
+
+    private sealed class Face(string name, byte[]? data, FontMetrics metrics, Dictionary<int, float>? advances)
+    {
+        public string Name { get; } = name;
+        public byte[]? Data { get; } = data;
+        public FontMetrics Metrics { get; } = metrics;
+        public Dictionary<int, float>? Advances { get; } = advances;
+        public Dictionary<int, GlyphFont> Sizes { get; } = new();
+    }
+
+    public FontCache(string? fontsDirectory)
+    {
+        _faces = new Face[2];
+        foreach (var face in new[] { FontFace.Display, FontFace.Body })
+        {
+            var file = AssetLocator.FileFor(face);
+            byte[]? data = null;
+            if (fontsDirectory != null)
+            {
+                try { data = File.ReadAllBytes(Path.Combine(fontsDirectory, file)); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { data = null; }
+            }
+            var metrics = data is null ? null : FontMetrics.Read(data);
+            if (data is null || metrics is null)
+            {
+                Debug.LogWarning($"font {file} not found; text uses the built-in face");
+                data = null;
+            }
+            var advances = data is null ? null : TrueType.Advances(data, GlyphFont.Codepoints);
+            _faces[(int)face] = new Face(file, data, metrics ?? FontMetrics.Default, advances);
+        }
+    }
+
+    public FontMetrics MetricsOf(FontFace face) => _faces[Index(face)].Metrics;
+
+    /// <summary>The face rasterised at a size, loading it on first use.</summary>
+    public GlyphFont Get(FontFace face, int size, int frame)
+    {
+        var f = _faces[Index(face)];
+        if (f.Data is null) return Builtin(frame);
+        if (!f.Sizes.TryGetValue(size, out var font))
+        {
+            var loaded = LoadFontFromMemory(".ttf", f.Data, size, GlyphFont.Codepoints, GlyphFont.Codepoints.Length);
+            if (loaded.Texture.Id == 0 || loaded.GlyphCount == 0)
+            {
+                Debug.LogWarning($"font {f.Name} could not be rasterised at {size} px");
+                return Builtin(frame);
+            }
+            SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+            SetTextureWrap(loaded.Texture, TextureWrap.Clamp);
+            font = new GlyphFont(loaded, owned: true, f.Metrics.RasterPerEm, f.Advances);
+            f.Sizes[size] = font;
+        }
+        font.LastUsed = frame;
+        return font;
+    }
+
+    /// <summary>Number of rasterised sizes held.</summary>
+    public int Count => _faces.Sum(f => f.Sizes.Count);
+
+    public void Sweep(int frame)
+    {
+        foreach (var f in _faces)
+        {
+            _stale.Clear();
+            foreach (var (size, font) in f.Sizes)
+                if (frame - font.LastUsed > IdleFrames) _stale.Add(size);
+            foreach (var size in _stale)
+            {
+                f.Sizes.Remove(size, out var font);
+                font?.Dispose();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in _faces)
+        {
+            foreach (var font in f.Sizes.Values) font.Dispose();
+            f.Sizes.Clear();
+        }
+        _builtin?.Dispose();
+        _builtin = null;
+    }
+
+    private GlyphFont Builtin(int frame)
+    {
+        _builtin ??= new GlyphFont(GetFontDefault(), owned: false, FontMetrics.Default.RasterPerEm, null);
+        _builtin.LastUsed = frame;
+        return _builtin;
+    }
+
+    private static int Index(FontFace face) => face == FontFace.Display ? 0 : 1;
+}

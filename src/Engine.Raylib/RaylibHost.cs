@@ -1,0 +1,198 @@
+using System.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlImage = Raylib_cs.Image;
+
+namespace StyleShowdown.Engine.Raylib;
+
+/// <summary>
+/// The window host: a resizable portrait window that shows the 1080 x 1920 canvas letterboxed at 9:16,
+/// feeds the game loop the window's input and draws its draw list every frame.
+/// </summary>
+public static class RaylibHost
+{
+    /// <summary>Exit code of a run that ended normally.</summary>
+    public const int ExitOk = 0;
+
+    /// <summary>Exit code when the window could not be opened or the screenshot could not be written.</summary>
+    public const int ExitFailed = 1;
+
+    private const int SweepEvery = 60;
+
+    /// <summary>
+    /// Creates a game loop wired for the window: the machine clock, the sound device (silent when there is none)
+    /// and a frame grabber. Call before <see cref="Run"/>.
+    /// </summary>
+    public static GameLoop CreateLoop() =>
+        new(new SystemClock(), RaylibAudioBackend.CreateOrSilent(), new RaylibFrameGrabber());
+
+    /// <summary>
+    /// Opens the window and runs frames until the game quits, the window is closed or
+    /// <see cref="RaylibHostOptions.MaxFrames"/> frames have been shown; then closes the window
+    /// (and the sound device, when the loop's backend is <see cref="RaylibAudioBackend"/>).
+    /// The caller tells the game it is ending (<see cref="GameLoop.NotifyQuit"/>) once this returns.
+    /// </summary>
+    /// <returns><see cref="ExitOk"/>, or <see cref="ExitFailed"/> with a logged reason.</returns>
+    public static int Run(GameLoop loop, RaylibHostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        ArgumentNullException.ThrowIfNull(options);
+        var start = options.StartTimestamp != 0 ? options.StartTimestamp : Stopwatch.GetTimestamp();
+
+        using (var probe = DisplayProbe.Run())
+        {
+            if (probe.Problem != null)
+            {
+                Debug.LogError($"the window could not be opened: {probe.Problem}");
+                return ExitFailed;
+            }
+
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            var flags = ConfigFlags.ResizableWindow;
+            if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+            if (options.VSync) flags |= ConfigFlags.VSyncHint;
+            SetConfigFlags(flags);
+            InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        }
+        loop.ResetClock();
+        if (!IsWindowReady())
+        {
+            Debug.LogError("the window could not be opened");
+            return ExitFailed;
+        }
+
+        var grabber = loop.Grabber as RaylibFrameGrabber;
+        var renderer = new DrawListRenderer(AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory));
+        var exit = ExitOk;
+        try
+        {
+            // Escape is the game's back key, not a way to close the window.
+            SetExitKey(KeyboardKey.Null);
+            SetTargetFPS(Math.Max(0, options.TargetFps));
+            SetWindowMinSize(90, 160);
+            exit = RunFrames(loop, options, renderer, grabber, start);
+        }
+        finally
+        {
+            grabber?.Dispose();
+            renderer.Dispose();
+            CloseWindow();
+            if (loop.Audio is RaylibAudioBackend audio) audio.Dispose();
+        }
+        return exit;
+    }
+
+    private static int RunFrames(GameLoop loop, RaylibHostOptions options, DrawListRenderer renderer,
+        RaylibFrameGrabber? grabber, long start)
+    {
+        var input = new RaylibInput();
+        input.Start();
+        var borderless = false;
+        var frames = 0;
+        var exit = ExitOk;
+        while (true)
+        {
+            var closing = WindowShouldClose();
+
+            if (IsKeyPressed(KeyboardKey.F11)) Screen.fullScreen = !Screen.fullScreen;
+            if (Screen.fullScreen != borderless)
+            {
+                ToggleBorderlessWindowed();
+                borderless = Screen.fullScreen;
+            }
+
+            int w = GetScreenWidth(), h = GetScreenHeight();
+            Screen.SetWindowSize(w, h);
+            var box = IsWindowMinimized() ? Letterbox.Fit(0, 0) : Letterbox.Fit(w, h);
+
+            input.Read(loop.Input, in box, closing);
+            loop.Tick();
+            options.AfterTick?.Invoke(loop);
+            frames++;
+
+            BeginDrawing();
+            ClearBackground(Raylib_cs.Color.Black);
+            renderer.Frame = frames;
+            renderer.Draw(loop.DrawList, box);
+
+            grabber?.Open(renderer, loop.DrawList);
+            try
+            {
+                loop.EndFrame();
+                options.AfterDraw?.Invoke(loop);
+            }
+            finally
+            {
+                grabber?.Close();
+            }
+
+            var last = closing || loop.QuitRequested || (options.MaxFrames > 0 && frames >= options.MaxFrames);
+            if (last && !string.IsNullOrEmpty(options.ScreenshotPath) && !WriteScreenshot(options.ScreenshotPath, box))
+                exit = ExitFailed;
+
+            EndDrawing();
+            if (frames == 1) options.FirstFramePresented?.Invoke(Stopwatch.GetElapsedTime(start));
+            if (frames % SweepEvery == 0) renderer.Sweep();
+            if (last) return exit;
+        }
+    }
+
+    /// <summary>Writes the window's picture area as PNG (at window resolution, as the player saw it).</summary>
+    private static unsafe bool WriteScreenshot(string path, Letterbox box)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var view = box.IsVisible ? box.Viewport : default;
+        if (view.IsEmpty)
+        {
+            Debug.LogError($"screenshot not written to {path}: the window has no picture area");
+            return false;
+        }
+
+        var image = LoadImageFromScreen();
+        try
+        {
+            ImageCrop(ref image, new Rectangle(view.X, view.Y, view.Width, view.Height));
+            var png = EncodePng(image);
+            if (png is null)
+            {
+                Debug.LogError($"screenshot not written to {path}: PNG encoding failed");
+                return false;
+            }
+            WriteWhole(path, png);
+            Debug.Log($"screenshot written to {path} ({view.Width}x{view.Height})");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Debug.LogError($"screenshot not written to {path}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    internal static unsafe byte[]? EncodePng(RlImage image)
+    {
+        var size = 0;
+        fixed (byte* ext = ".png\0"u8)
+        {
+            var data = ExportImageToMemory(image, (sbyte*)ext, &size);
+            if (data == null || size <= 0) return null;
+            try { return new ReadOnlySpan<byte>(data, size).ToArray(); }
+            finally { MemFree(data); }
+        }
+    }
+
+    /// <summary>Writes a file through a temporary beside it, so a failed write never leaves half a picture.</summary>
+    internal static void WriteWhole(string path, byte[] bytes)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var temp = full + ".tmp";
+        File.WriteAllBytes(temp, bytes);
+        File.Move(temp, full, overwrite: true);
+    }
+}

@@ -1,0 +1,49 @@
+namespace StyleShowdown.Engine.Raylib;
+
+/// <summary>How <see cref="RaylibHost.Run"/> opens and runs the window.</summary>
+public sealed class RaylibHostOptions
+{
+    /// <summary>Initial window width in pixels.</summary>
+    public int Width { get; set; } = 540;
+
+    /// <summary>Initial window height in pixels.</summary>
+    public int Height { get; set; } = 960;
+
+    /// <summary>Window title.</summary>
+    public string Title { get; set; } = "Style Showdown";
+
+    /// <summary>Quit after this many frames; 0 runs until the game quits or the window closes.</summary>
+    public int MaxFrames { get; set; }
+
+    /// <summary>When set, the last frame is written here as PNG on quitting (the window's picture area at window resolution).</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>The folder holding fonts/ (the app's copied assets); null looks beside the program and above it.</summary>
+    public string? AssetsDirectory { get; set; }
+
+    /// <summary>Frame-rate cap; 0 runs uncapped.</summary>
+    public int TargetFps { get; set; } = 60;
+
+    /// <summary>Whether to wait for the display's refresh.</summary>
+    public bool VSync { get; set; } = true;
+
+    /// <summary>Whether to ask for 4x multisampling.</summary>
+    public bool Msaa { get; set; } = true;
+
+    /// <summary>
+    /// <see cref="System.Diagnostics.Stopwatch"/> timestamp the start-up time is measured from; 0 means the call to Run.
+    /// </summary>
+    public long StartTimestamp { get; set; }
+
+    /// <summary>Called once, after the first frame has been presented, with the time since <see cref="StartTimestamp"/>.</summary>
+    public Action<TimeSpan>? FirstFramePresented { get; set; }
+
+    /// <summary>Called every frame after <see cref="GameLoop.Tick"/> and before drawing (smoke tests and benches add commands here).</summary>
+    public Action<GameLoop>? AfterTick { get; set; }
+
+    /// <summary>
+    /// Called every frame after <see cref="GameLoop.EndFrame"/>, before the picture is presented, while the loop's
+    /// <see cref="RaylibFrameGrabber"/> can still read it.
+    /// </summary>
+    public Action<GameLoop>? AfterDraw { get; set; }
+}

@@ -1,0 +1,150 @@
+using System.Buffers;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlImage = Raylib_cs.Image;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace StyleShowdown.Engine.Raylib;
+
+/// <summary>
+/// GPU copies of the engine's textures, keyed by <see cref="Texture2D.Id"/>: uploaded on first use, uploaded
+/// again when the version changes, dropped when released or unused for a while. Sprites are usually drawn
+/// smaller than their pictures (the window is half the canvas by default), so every texture gets mipmaps
+/// and trilinear filtering.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    /// <summary>Frames a texture may go unused before its GPU copy is freed.</summary>
+    public const int IdleFrames = 600;
+
+    private readonly Dictionary<int, Entry> _entries = new();
+    private readonly List<int> _stale = new();
+    private bool _warnedUpload;
+
+    private sealed class Entry
+    {
+        public required Texture2D Source;
+        public RlTexture Gpu;
+        public int Version;
+        public int LastUsed;
+    }
+
+    /// <summary>Number of textures held on the GPU.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>The GL texture for an engine texture this frame; 0 when it has no pixels to show.</summary>
+    public uint Resolve(Texture2D? texture, int frame)
+    {
+        if (texture is null) return 0;
+        if (texture.IsReleased)
+        {
+            Drop(texture.Id);
+            return 0;
+        }
+
+        if (_entries.TryGetValue(texture.Id, out var entry))
+        {
+            entry.LastUsed = frame;
+            if (entry.Version != texture.Version) Refresh(entry);
+            return entry.Gpu.Id;
+        }
+
+        var gpu = Upload(texture);
+        if (gpu.Id == 0) return 0;
+        _entries[texture.Id] = new Entry { Source = texture, Gpu = gpu, Version = texture.Version, LastUsed = frame };
+        return gpu.Id;
+    }
+
+    /// <summary>Frees GPU copies of released textures and of those unused for <see cref="IdleFrames"/>.</summary>
+    public void Sweep(int frame)
+    {
+        _stale.Clear();
+        foreach (var (id, e) in _entries)
+            if (e.Source.IsReleased || frame - e.LastUsed > IdleFrames) _stale.Add(id);
+        foreach (var id in _stale) Drop(id);
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) UnloadTexture(e.Gpu);
+        _entries.Clear();
+    }
+
+    private void Drop(int id)
+    {
+        if (_entries.Remove(id, out var e)) UnloadTexture(e.Gpu);
+    }
+
+    private void Refresh(Entry entry)
+    {
+        var src = entry.Source;
+        entry.Version = src.Version;
+        if (entry.Gpu.Width == src.width && entry.Gpu.Height == src.height)
+        {
+            WithBledPixels(src, pixels =>
+            {
+                UpdateTexture(entry.Gpu, pixels);
+                GenTextureMipmaps(ref entry.Gpu);
+            });
+            return;
+        }
+
+        UnloadTexture(entry.Gpu);
+        entry.Gpu = Upload(src);
+        if (entry.Gpu.Id == 0) _entries.Remove(src.Id);
+    }
+
+    private unsafe RlTexture Upload(Texture2D src)
+    {
+        var gpu = default(RlTexture);
+        WithBledPixels(src, pixels =>
+        {
+            fixed (byte* p = pixels)
+            {
+                var image = new RlImage
+                {
+                    Data = p,
+                    Width = src.width,
+                    Height = src.height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                gpu = LoadTextureFromImage(image);
+            }
+        });
+
+        if (gpu.Id == 0)
+        {
+            if (!_warnedUpload)
+            {
+                _warnedUpload = true;
+                Debug.LogWarning($"texture '{src.name}' ({src.width}x{src.height}) could not be uploaded; drawn as a plain colour");
+            }
+            return gpu;
+        }
+
+        GenTextureMipmaps(ref gpu);
+        SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetTextureWrap(gpu, TextureWrap.Clamp);
+        return gpu;
+    }
+
+    private delegate void PixelAction(ReadOnlySpan<byte> pixels);
+
+    private static void WithBledPixels(Texture2D src, PixelAction action)
+    {
+        var length = src.width * src.height * 4;
+        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            var span = buffer.AsSpan(0, length);
+            src.Pixels.AsSpan(0, length).CopyTo(span);
+            AlphaBleed.Apply(span, src.width, src.height);
+            action(span);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace StyleShowdown.Engine;
+
+/// <summary>What a draw command asks the renderer to do.</summary>
+public enum DrawOp : byte
+{
+    /// <summary>A textured (or solid when no texture) quad through four projected corners.</summary>
+    Quad,
+    /// <summary>A textured (or solid) triangle through the first three corners.</summary>
+    Triangle,
+    /// <summary>A line of text laid out inside <see cref="DrawCommand.Box"/>.</summary>
+    Text,
+    /// <summary>Starts clipping to <see cref="DrawCommand.Box"/> (already intersected with any outer clip).</summary>
+    PushClip,
+    /// <summary>Ends the innermost clip; <see cref="DrawCommand.Box"/> holds the clip to return to, or is empty for none.</summary>
+    PopClip,
+}
+
+/// <summary>The font faces the game ships.</summary>
+public enum FontFace : byte
+{
+    /// <summary>The rounded display face for titles and buttons.</summary>
+    Display,
+    /// <summary>The clear text face for body text.</summary>
+    Body,
+}
+
+/// <summary>
+/// One renderer instruction. Positions are canvas pixels of the 1080 x 1920 reference canvas with the origin
+/// at the top-left and y downwards (the host scales them into the letterboxed window).
+/// Corner order is top-left, top-right, bottom-right, bottom-left of the source picture.
+/// </summary>
+public struct DrawCommand
+{
+    /// <summary>The operation.</summary>
+    public DrawOp Op;
+    /// <summary>Texture to sample; null draws the tint as a solid colour.</summary>
+    public Texture2D? Texture;
+    /// <summary>Projected corners in canvas pixels.</summary>
+    public Vector2 P0, P1, P2, P3;
+    /// <summary>Texture coordinates 0..1 (top-left origin) for each corner.</summary>
+    public Vector2 Uv0, Uv1, Uv2, Uv3;
+    /// <summary>Colour multiplied with the texture (straight alpha).</summary>
+    public Color Tint;
+    /// <summary>Text to draw (Text only).</summary>
+    public string? Text;
+    /// <summary>Font size in canvas pixels (Text only).</summary>
+    public float FontSize;
+    /// <summary>Which face (Text only).</summary>
+    public FontFace Font;
+    /// <summary>Alignment inside the box (Text only).</summary>
+    public TextAnchor Alignment;
+    /// <summary>Clockwise rotation in degrees about the box centre (Text only).</summary>
+    public float Rotation;
+    /// <summary>Whether text wraps at the box width (Text only).</summary>
+    public bool Wrap;
+    /// <summary>Outline colour; transparent for none (Text only).</summary>
+    public Color Outline;
+    /// <summary>Layout box for text, or the clip rectangle, in canvas pixels.</summary>
+    public Rect Box;
+}

@@ -1,0 +1,71 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Text;
+
+namespace StyleShowdown.Engine;
+
+public static partial class Application
+{
+    /// <summary>
+    /// When set, receives every accepted address instead of the system opener
+    /// (the headless host and tests record addresses this way).
+    /// </summary>
+    public static Action<string>? UrlOpener { get; set; }
+
+    /// <summary>
+    /// Opens an absolute http or https address in the browser or store app. Anything else is refused with a log line;
+    /// the address goes to the system opener as one argument, never through a shell. Failures are logged.
+    /// </summary>
+    public static void OpenURL(string? url)
+    {
+        if (!TryNormalizeWebUrl(url, out var address))
+        {
+            Debug.LogWarning($"OpenURL refused an address that is not http or https: {ForLog(url)}");
+            return;
+        }
+
+        try
+        {
+            if (UrlOpener is { } opener)
+            {
+                opener(address);
+                return;
+            }
+
+            var start = new ProcessStartInfo(SystemOpener()) { UseShellExecute = false };
+            start.ArgumentList.Add(address);
+            using var process = Process.Start(start);
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
+        {
+            Debug.LogError($"OpenURL could not open {address}: {e.Message}");
+        }
+    }
+
+    private static string SystemOpener() => OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
+    /// <summary>
+    /// True when the text is an absolute http or https address with a host; gives it in escaped, canonical form.
+    /// Used for links and web requests alike.
+    /// </summary>
+    internal static bool TryNormalizeWebUrl(string? url, out string normalized)
+    {
+        normalized = "";
+        if (string.IsNullOrWhiteSpace(url)) return false;
+        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return false;
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return false;
+        if (string.IsNullOrEmpty(uri.Host)) return false;
+        normalized = uri.AbsoluteUri;
+        return true;
+    }
+
+    /// <summary>An outside text made safe for one log line: control characters replaced, length capped.</summary>
+    internal static string ForLog(string? text)
+    {
+        if (text is null) return "(null)";
+        var sb = new StringBuilder(Math.Min(text.Length, 200));
+        foreach (var c in text.Length > 200 ? text[..200] : text) sb.Append(char.IsControl(c) ? '?' : c);
+        if (text.Length > 200) sb.Append('…');
+        return sb.ToString();
+    }
+}

@@ -1,0 +1,267 @@
+using System.Collections.Concurrent;
+using StyleShowdown.Art;
+using StyleShowdown.Engine;
+
+namespace StyleShowdown.Game.Art;
+
+/// <summary>
+/// Turns named drawings into engine sprites, keeping them in memory and on disk.
+/// Drawing is pure, so it may run on worker threads; engine objects are only made on the calling thread.
+/// The disk copy lives in <c>cacheDirectory/artVersion/</c>, one file per key.
+/// </summary>
+public sealed class ArtCache
+{
+    /// <summary>File that marks a folder as one of ours, so only our old folders are ever deleted.</summary>
+    internal const string MarkerName = "artcache.version";
+
+    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly object _gate = new();
+    private int _diskEnabled;
+    private long _bytes;
+
+    /// <summary>Opens the cache; drops folders of other art versions and half-written files. Never throws for disk trouble.</summary>
+    public ArtCache(string cacheDirectory, string artVersion)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(cacheDirectory);
+        ArgumentException.ThrowIfNullOrEmpty(artVersion);
+        if (!artVersion.All(ArtFile.IsSafe) || artVersion.Trim('.').Length == 0)
+            throw new ArgumentException("art version must be letters, digits, '-', '_' or '.'", nameof(artVersion));
+
+        CacheDirectory = Path.GetFullPath(cacheDirectory);
+        ArtVersion = artVersion;
+        VersionDirectory = Path.Combine(CacheDirectory, artVersion);
+        _diskEnabled = OpenDisk() ? 1 : 0;
+    }
+
+    /// <summary>The folder holding every art version's folder.</summary>
+    public string CacheDirectory { get; }
+
+    /// <summary>The art version this cache reads and writes.</summary>
+    public string ArtVersion { get; }
+
+    /// <summary>The folder of this art version's files.</summary>
+    public string VersionDirectory { get; }
+
+    /// <summary>False once the disk has failed; the cache then works from memory only.</summary>
+    public bool DiskEnabled => Volatile.Read(ref _diskEnabled) == 1;
+
+    /// <summary>Pixel bytes held by the textures now in memory.</summary>
+    public long BytesInMemory => Interlocked.Read(ref _bytes);
+
+    /// <summary>Number of pictures in memory.</summary>
+    public int Count
+    {
+        get { lock (_gate) return _entries.Count; }
+    }
+
+    /// <summary>Whether a picture is in memory.</summary>
+    public bool Contains(string key)
+    {
+        lock (_gate) return _entries.ContainsKey(key);
+    }
+
+    /// <summary>The sprite of a key: from memory, else from disk, else drawn (and saved). The same key gives the same sprite.</summary>
+    public Sprite Get(string key, Func<ArtImage> draw)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        ArgumentNullException.ThrowIfNull(draw);
+        lock (_gate)
+        {
+            if (_entries.TryGetValue(key, out var hit)) return hit.Sprite;
+        }
+        var image = Produce(key, draw);
+        return Add(key, image).Sprite;
+    }
+
+    /// <summary>The texture of a key, like <see cref="Get"/>.</summary>
+    public Texture2D GetTexture(string key, Func<ArtImage> draw) => Get(key, draw).texture;
+
+    /// <summary>
+    /// Loads or draws every picture not yet in memory, in parallel on worker threads, then makes the
+    /// engine objects on this thread. A drawing that throws is logged and skipped.
+    /// </summary>
+    public void Preload(IEnumerable<(string key, Func<ArtImage> draw)> items)
+    {
+        var job = BeginPreload(items);
+        job.Wait();
+        job.Apply();
+    }
+
+    /// <summary>
+    /// Starts loading or drawing pictures on worker threads and returns at once. Call
+    /// <see cref="ArtPreload.Apply"/> on the main thread (each frame, or after waiting) to put the
+    /// finished pictures in memory; <see cref="ArtPreload.progress"/> tells a loading bar how far it is.
+    /// </summary>
+    public ArtPreload BeginPreload(IEnumerable<(string key, Func<ArtImage> draw)> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var work = new List<(string key, Func<ArtImage> draw)>();
+        lock (_gate)
+        {
+            foreach (var (key, draw) in items)
+            {
+                ArgumentException.ThrowIfNullOrEmpty(key);
+                ArgumentNullException.ThrowIfNull(draw);
+                if (!_entries.ContainsKey(key) && seen.Add(key)) work.Add((key, draw));
+            }
+        }
+        return new ArtPreload(this, work);
+    }
+
+    /// <summary>Releases the textures of every key starting with the prefix ("" releases all). Disk copies stay.</summary>
+    public void Evict(string keyPrefix)
+    {
+        ArgumentNullException.ThrowIfNull(keyPrefix);
+        List<Entry> gone;
+        lock (_gate)
+        {
+            gone = _entries.Where(e => e.Key.StartsWith(keyPrefix, StringComparison.Ordinal)).Select(e => e.Value).ToList();
+            foreach (var e in gone) _entries.Remove(e.Key);
+        }
+        foreach (var e in gone)
+        {
+            Interlocked.Add(ref _bytes, -e.Bytes);
+            e.Sprite.texture.Release();
+        }
+    }
+
+    /// <summary>Where a key's disk copy lives (inside <see cref="VersionDirectory"/> whatever the key).</summary>
+    internal string FilePath(string key) => Path.Combine(VersionDirectory, ArtFile.FileName(key));
+
+    /// <summary>Disk, else drawing; safe on any thread.</summary>
+    internal ArtImage Produce(string key, Func<ArtImage> draw)
+    {
+        var path = FilePath(key);
+        if (DiskEnabled)
+        {
+            var cached = ArtFile.TryRead(path, key);
+            if (cached is not null) return cached;
+        }
+        var image = draw() ?? throw new InvalidOperationException($"drawing of '{key}' returned nothing");
+        if (image.Width <= 0 || image.Height <= 0 || image.Rgba is null || image.Rgba.Length != (long)image.Width * image.Height * 4)
+            throw new InvalidOperationException($"drawing of '{key}' has a pixel buffer that does not match its size");
+        if (DiskEnabled)
+        {
+            try
+            {
+                ArtFile.Write(path, key, image);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                DisableDisk(e);
+            }
+        }
+        return image;
+    }
+
+    /// <summary>Makes the engine objects for a finished picture; the first picture of a key wins.</summary>
+    internal Entry Add(string key, ArtImage image)
+    {
+        lock (_gate)
+        {
+            if (_entries.TryGetValue(key, out var existing)) return existing;
+            var texture = new Texture2D(image.Width, image.Height, image.Rgba) { name = key };
+            var entry = new Entry(key, Sprite.Create(texture, key), image.Rgba.LongLength);
+            _entries.Add(key, entry);
+            Interlocked.Add(ref _bytes, entry.Bytes);
+            return entry;
+        }
+    }
+
+    private bool OpenDisk()
+    {
+        try
+        {
+            Directory.CreateDirectory(VersionDirectory);
+            var marker = Path.Combine(VersionDirectory, MarkerName);
+            if (!File.Exists(marker)) File.WriteAllText(marker, ArtVersion);
+            foreach (var dir in Directory.EnumerateDirectories(CacheDirectory))
+            {
+                if (string.Equals(Path.GetFileName(dir), ArtVersion, StringComparison.Ordinal)) continue;
+                if (File.Exists(Path.Combine(dir, MarkerName))) DeleteQuietly(dir);
+            }
+            foreach (var temp in Directory.EnumerateFiles(VersionDirectory, "*" + ArtFile.TempExtension))
+                ArtFile.TryDelete(temp);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
+        {
+            Warn(e);
+            return false;
+        }
+    }
+
+    private static void DeleteQuietly(string dir)
+    {
+        try { Directory.Delete(dir, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Art cache: could not remove old folder {dir}: {e.Message}");
+        }
+    }
+
+    private void DisableDisk(Exception e)
+    {
+        if (Interlocked.Exchange(ref _diskEnabled, 0) == 1) Warn(e);
+    }
+
+    private void Warn(Exception e) =>
+        Debug.LogWarning($"Art cache unavailable at {VersionDirectory}, keeping pictures in memory only: {e.Message}");
+
+    internal sealed record Entry(string Key, Sprite Sprite, long Bytes);
+}
+
+/// <summary>A batch of pictures being loaded or drawn on worker threads.</summary>
+public sealed class ArtPreload
+{
+    private readonly ArtCache _cache;
+    private readonly ConcurrentQueue<(string key, ArtImage image)> _ready = new();
+    private readonly Task _work;
+    private int _finished;
+
+    internal ArtPreload(ArtCache cache, List<(string key, Func<ArtImage> draw)> work)
+    {
+        _cache = cache;
+        Total = work.Count;
+        _work = work.Count == 0 ? Task.CompletedTask : Task.Run(() => Parallel.ForEach(work, item =>
+        {
+            try
+            {
+                _ready.Enqueue((item.key, _cache.Produce(item.key, item.draw)));
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e, $"art '{item.key}'");
+            }
+            finally
+            {
+                Interlocked.Increment(ref _finished);
+            }
+        }));
+    }
+
+    /// <summary>Pictures in the batch (those already in memory are not counted).</summary>
+    public int Total { get; }
+
+    /// <summary>Share of the pictures loaded or drawn, 0 to 1.</summary>
+    public float progress => Total == 0 ? 1f : Volatile.Read(ref _finished) / (float)Total;
+
+    /// <summary>True when every picture is finished and applied.</summary>
+    public bool isDone => _work.IsCompleted && _ready.IsEmpty;
+
+    /// <summary>Blocks until the workers are finished.</summary>
+    public void Wait() => _work.Wait();
+
+    /// <summary>Puts the finished pictures in memory as engine objects; call on the main thread. Returns how many were added.</summary>
+    public int Apply()
+    {
+        var n = 0;
+        while (_ready.TryDequeue(out var item))
+        {
+            _cache.Add(item.key, item.image);
+            n++;
+        }
+        return n;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using StyleShowdown.Art;
+
+namespace StyleShowdown.Game.Art;
+
+/// <summary>
+/// One cached picture on disk: a 32-byte header (magic, format, width, height, pixel length,
+/// key length, checksum), the key in UTF-8, then raw RGBA. Raw pixels load far faster than PNG.
+/// </summary>
+internal static class ArtFile
+{
+    public const string Extension = ".art";
+    public const string TempExtension = ".tmp";
+    private const uint Magic = 0x54524153; // "SART"
+    private const int Format = 1;
+    private const int HeaderSize = 32;
+    private const int MaxSide = 16384;
+    private const int MaxKeyBytes = 4096;
+
+    /// <summary>
+    /// A file name that cannot leave its folder: safe characters only, never starting with a dot,
+    /// with a hash of the whole key so keys that clean up alike ("a/b", "a_b") stay apart.
+    /// </summary>
+    public static string FileName(string key)
+    {
+        var sb = new StringBuilder(Math.Min(key.Length, 80) + 16);
+        foreach (var c in key)
+        {
+            if (sb.Length == 80) break;
+            sb.Append(IsSafe(c) ? c : '_');
+        }
+        if (sb.Length > 0 && sb[0] == '.') sb[0] = '_';
+        sb.Append('-').Append(Fnv(Encoding.UTF8.GetBytes(key)).ToString("x8", System.Globalization.CultureInfo.InvariantCulture));
+        sb.Append(Extension);
+        return sb.ToString();
+    }
+
+    public static bool IsSafe(char c) => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.';
+
+    /// <summary>Reads a cached picture; null when the file is missing, damaged or belongs to another key.</summary>
+    public static ArtImage? TryRead(string path, string key)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            if (file.Length < HeaderSize) return null;
+            file.ReadExactly(header);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return null;
+            if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != Format) return null;
+            var width = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            var height = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+            var length = BinaryPrimitives.ReadInt32LittleEndian(header[16..]);
+            var keyLength = BinaryPrimitives.ReadInt32LittleEndian(header[20..]);
+            var checksum = BinaryPrimitives.ReadUInt64LittleEndian(header[24..]);
+            if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide) return null;
+            if (length != width * height * 4 || keyLength is < 0 or > MaxKeyBytes) return null;
+            if (file.Length != (long)HeaderSize + keyLength + length) return null;
+
+            var keyBytes = new byte[keyLength];
+            file.ReadExactly(keyBytes);
+            if (!keyBytes.AsSpan().SequenceEqual(Encoding.UTF8.GetBytes(key))) return null;
+            var rgba = new byte[length];
+            file.ReadExactly(rgba);
+            if (Checksum(rgba) != checksum) return null;
+            return new ArtImage(width, height, rgba) { Name = key };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes a picture to a temporary file and moves it into place, so a reader never sees half a file.</summary>
+    public static void Write(string path, string key, ArtImage image)
+    {
+        var keyBytes = Encoding.UTF8.GetBytes(key);
+        Span<byte> header = stackalloc byte[HeaderSize];
+        BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(header[4..], Format);
+        BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
+        BinaryPrimitives.WriteInt32LittleEndian(header[16..], image.Rgba.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(header[20..], keyBytes.Length);
+        BinaryPrimitives.WriteUInt64LittleEndian(header[24..], Checksum(image.Rgba));
+
+        var temp = path + "." + Guid.NewGuid().ToString("N") + TempExtension;
+        try
+        {
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
+            {
+                file.Write(header);
+                file.Write(keyBytes);
+                file.Write(image.Rgba);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    public static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    // Catches torn or bit-rotted files; not a security measure, the folder is the player's own.
+    internal static ulong Checksum(ReadOnlySpan<byte> data)
+    {
+        const ulong prime = 0x9E3779B97F4A7C15;
+        ulong a = 0xCBF29CE484222325, b = 0x84222325CBF29CE4, c = (ulong)data.Length, d = 0x27D4EB2F165667C5;
+        var words = MemoryMarshal.Cast<byte, ulong>(data);
+        var i = 0;
+        for (; i + 4 <= words.Length; i += 4)
+        {
+            a = BitOperations.RotateLeft(a ^ words[i], 31) * prime;
+            b = BitOperations.RotateLeft(b ^ words[i + 1], 31) * prime;
+            c = BitOperations.RotateLeft(c ^ words[i + 2], 31) * prime;
+            d = BitOperations.RotateLeft(d ^ words[i + 3], 31) * prime;
+        }
+        for (; i < words.Length; i++) a = BitOperations.RotateLeft(a ^ words[i], 31) * prime;
+        for (var j = words.Length * 8; j < data.Length; j++) b = BitOperations.RotateLeft(b ^ data[j], 31) * prime;
+        var h = a ^ BitOperations.RotateLeft(b, 17) ^ BitOperations.RotateLeft(c, 33) ^ BitOperations.RotateLeft(d, 47);
+        h ^= h >> 29;
+        h *= prime;
+        return h ^ (h >> 32);
+    }
+
+    private static uint Fnv(ReadOnlySpan<byte> bytes)
+    {
+        var h = 2166136261u;
+        foreach (var x in bytes) h = (h ^ x) * 16777619u;
+        return h;
+    }
+}

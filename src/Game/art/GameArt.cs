@@ -1,0 +1,75 @@
+using System.Reflection;
+using StyleShowdown.Art;
+using StyleShowdown.Engine;
+
+namespace StyleShowdown.Game.Art;
+
+/// <summary>The game's one picture cache, kept under the data directory in "artcache".</summary>
+public static class GameArt
+{
+    /// <summary>Bump when the look of the art changes in a way the build stamp would not catch.</summary>
+    public const string ArtVersion = "1";
+
+    private static readonly object Gate = new();
+    private static ArtCache? _cache;
+
+    /// <summary>
+    /// Name of the cache's version folder: <see cref="ArtVersion"/> plus the art code's build stamp,
+    /// so a game update with new drawings never shows stale pictures.
+    /// </summary>
+    public static string CacheVersion { get; } = ArtVersion + "-" + BuildStamp();
+
+    /// <summary>The cache, opened on first use under <see cref="Application.persistentDataPath"/>.</summary>
+    public static ArtCache Cache
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return _cache ??= new ArtCache(Path.Combine(Application.persistentDataPath, "artcache"), CacheVersion);
+            }
+        }
+    }
+
+    /// <summary>Opens the cache in a chosen folder (a test's temp folder, say), dropping the one before.</summary>
+    public static void Init(string directory)
+    {
+        lock (Gate)
+        {
+            _cache?.Evict("");
+            _cache = new ArtCache(directory, CacheVersion);
+        }
+    }
+
+    /// <summary>Releases every texture and forgets the cache; the next use opens it again.</summary>
+    public static void Reset()
+    {
+        lock (Gate)
+        {
+            _cache?.Evict("");
+            _cache = null;
+        }
+    }
+
+    /// <summary>The sprite of a named drawing.</summary>
+    public static Sprite Sprite(string key, Func<ArtImage> draw) => Cache.Get(key, draw);
+
+    /// <summary>The texture of a named drawing.</summary>
+    public static Texture2D Texture(string key, Func<ArtImage> draw) => Cache.GetTexture(key, draw);
+
+    /// <summary>Loads or draws many pictures at once, in parallel; see <see cref="ArtCache.Preload"/>.</summary>
+    public static void Preload(IEnumerable<(string key, Func<ArtImage> draw)> items) => Cache.Preload(items);
+
+    /// <summary>Starts a background batch for a loading screen; see <see cref="ArtCache.BeginPreload"/>.</summary>
+    public static ArtPreload BeginPreload(IEnumerable<(string key, Func<ArtImage> draw)> items) => Cache.BeginPreload(items);
+
+    /// <summary>Releases the pictures whose keys start with the prefix, e.g. a contest's when leaving it.</summary>
+    public static void Evict(string keyPrefix) => Cache.Evict(keyPrefix);
+
+    private static string BuildStamp()
+    {
+        // Builds are deterministic, so the module id changes exactly when the art code does.
+        var id = typeof(ArtImage).Assembly.ManifestModule.ModuleVersionId;
+        return id.ToString("N")[..8];
+    }
+}

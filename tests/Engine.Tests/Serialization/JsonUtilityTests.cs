@@ -1,0 +1,195 @@
+namespace StyleShowdown.Engine.Tests.Serialization;
+
+public class JsonUtilityTests
+{
+    public enum Mood { Calm, Happy = 5 }
+
+    public class Base
+    {
+        public int baseFirst = 7;
+    }
+
+    public class Inner
+    {
+        public string label = "in";
+        public List<bool> flags = [];
+        public int untouched = 1;
+    }
+
+    public class Sample : Base
+    {
+        public int count = 3;
+        public string? name;
+        public bool on = true;
+        public float ratio = 0.5f;
+        public Mood mood = Mood.Happy;
+        public List<int> numbers = [1, 2];
+        public Inner inner = new();
+        public Inner[] items = [];
+        public int? maybe;
+        public readonly int fixedValue = 9;
+        [NonSerialized] public int scratch = 4;
+        public Dictionary<string, int> unsupported = [];
+        public int Property { get; set; } = 11;
+    }
+
+    [Fact]
+    public void Writes_public_fields_in_declaration_order_with_base_fields_first()
+    {
+        var s = new Sample { items = [new Inner { label = "a", flags = [true, false] }] };
+        const string expected = """
+            {
+                "baseFirst": 7,
+                "count": 3,
+                "name": "",
+                "on": true,
+                "ratio": 0.5,
+                "mood": 5,
+                "numbers": [
+                    1,
+                    2
+                ],
+                "inner": {
+                    "label": "in",
+                    "flags": [],
+                    "untouched": 1
+                },
+                "items": [
+                    {
+                        "label": "a",
+                        "flags": [
+                            true,
+                            false
+                        ],
+                        "untouched": 1
+                    }
+                ],
+                "maybe": null
+            }
+            """;
+        Assert.Equal(expected, JsonUtility.ToJson(s, prettyPrint: true));
+        Assert.Equal(
+            """{"baseFirst":7,"count":3,"name":"","on":true,"ratio":0.5,"mood":5,"numbers":[1,2],"inner":{"label":"in","flags":[],"untouched":1},"items":[{"label":"a","flags":[true,false],"untouched":1}],"maybe":null}""",
+            JsonUtility.ToJson(s));
+        Assert.Equal("", JsonUtility.ToJson(null, true));
+    }
+
+    [Fact]
+    public void Reads_back_what_it_writes()
+    {
+        var s = new Sample
+        {
+            baseFirst = -2, count = int.MaxValue, name = "Zoë \"<q>\"\n", on = false, ratio = float.NaN, mood = Mood.Calm,
+            numbers = [], inner = new Inner { label = "x", flags = [false, true, true], untouched = 8 },
+            items = [new Inner(), new Inner { flags = [true] }], maybe = 12,
+        };
+        var text = JsonUtility.ToJson(s, true);
+        var back = JsonUtility.FromJson<Sample>(text);
+        Assert.Equal(text, JsonUtility.ToJson(back, true));
+        Assert.True(float.IsNaN(back.ratio));
+        Assert.Equal("Zoë \"<q>\"\n", back.name);
+        Assert.Equal(12, back.maybe);
+    }
+
+    [Fact]
+    public void Overwrite_replaces_present_keys_keeps_absent_ones_and_ignores_unknown_ones()
+    {
+        var target = new Sample { count = 40, numbers = [1, 2, 3], name = "kept" };
+        target.inner.flags.AddRange([true, true, true, true]);
+        var numbers = target.numbers;
+        var inner = target.inner;
+
+        JsonUtility.FromJsonOverwrite("""
+            {
+                "count": 41,
+                "numbers": [9],
+                "inner": { "flags": [false], "extra": { "deep": [1, 2, {"x": null}] } },
+                "somethingNew": 5,
+                "Property": 99,
+                "scratch": 100,
+                "fixedValue": 100
+            }
+            """, target);
+
+        Assert.Equal(41, target.count);
+        Assert.Equal("kept", target.name);
+        Assert.Equal([9], target.numbers);
+        Assert.Same(numbers, target.numbers);                 // list object kept, content replaced
+        Assert.Same(inner, target.inner);                     // nested record merged in place
+        Assert.Equal([false], target.inner.flags);
+        Assert.Equal(("in", 1), (target.inner.label, target.inner.untouched));
+        Assert.Equal((11, 4, 9), (target.Property, target.scratch, target.fixedValue));
+    }
+
+    [Fact]
+    public void Reading_accepts_whole_numbers_written_as_reals_and_enum_names()
+    {
+        var s = JsonUtility.FromJson<Sample>("""{"count": 3.0, "mood": "Happy", "ratio": 2, "maybe": null}""");
+        Assert.Equal((3, Mood.Happy, 2f, (int?)null), (s.count, s.mood, s.ratio, s.maybe));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"count\": 5,")]
+    [InlineData("{\"count\": 5,}")]
+    [InlineData("{\"count\": 5} trailing")]
+    [InlineData("{\"count\": 5, /* note */ \"on\": false}")]
+    [InlineData("{\"count\": 5, \"on\": \"yes\"}")]
+    [InlineData("{\"count\": 5, \"numbers\": [1, \"two\"]}")]
+    [InlineData("{\"count\": 5, \"inner\": {\"flags\": [true, 0]}}")]
+    [InlineData("{\"count\": 5, \"inner\": [true]}")]
+    [InlineData("{\"count\": 5, \"items\": [{\"untouched\": \"x\"}]}")]
+    [InlineData("{\"count\": null}")]
+    [InlineData("{\"numbers\": null}")]
+    [InlineData("{\"inner\": null}")]
+    [InlineData("{\"count\": 1.5}")]
+    [InlineData("{\"count\": 3000000000}")]
+    [InlineData("{\"ratio\": \"fast\"}")]
+    [InlineData("{\"mood\": \"Grumpy\"}")]
+    public void An_invalid_document_throws_and_changes_nothing(string json)
+    {
+        var target = new Sample { count = 1, numbers = [7] };
+        var before = JsonUtility.ToJson(target);
+        Assert.Throws<JsonUtilityException>(() => JsonUtility.FromJsonOverwrite(json, target));
+        Assert.Equal(before, JsonUtility.ToJson(target));
+    }
+
+    public class Node
+    {
+        public int v;
+        public Node? next;
+        public List<Node> kids = [];
+    }
+
+    private static string Nested(int depth) => string.Concat(Enumerable.Repeat("{\"next\":", depth - 1)) + "{}" + new string('}', depth - 1);
+
+    [Fact]
+    public void Depth_and_length_are_limited()
+    {
+        Assert.NotNull(JsonUtility.FromJson<Node>(Nested(JsonUtility.MaxDepth)));
+        Assert.Throws<JsonUtilityException>(() => JsonUtility.FromJson<Node>(Nested(JsonUtility.MaxDepth + 1)));
+        // Unknown keys count too: a deep value the record never reads is still refused.
+        var deepUnknown = "{\"zz\":" + new string('[', 40) + new string(']', 40) + "}";
+        Assert.Throws<JsonUtilityException>(() => JsonUtility.FromJson<Node>(deepUnknown));
+
+        Assert.Throws<JsonUtilityException>(() => JsonUtility.FromJson<Node>("{\"v\": 123456}", maxLength: 10));
+        Assert.Equal(12, JsonUtility.FromJson<Node>("{\"v\": 12}", maxLength: 10).v);
+
+        var cycle = new Node();
+        cycle.next = cycle;
+        Assert.Throws<JsonUtilityException>(() => JsonUtility.ToJson(cycle));
+        var chain = new Node();
+        for (var i = 0; i < 40; i++) chain = new Node { kids = [chain] };
+        Assert.Throws<JsonUtilityException>(() => JsonUtility.ToJson(chain));
+    }
+
+    [Fact]
+    public void Only_records_are_accepted()
+    {
+        Assert.Throws<ArgumentException>(() => JsonUtility.ToJson(42));
+        Assert.Throws<ArgumentException>(() => JsonUtility.ToJson(new List<int>()));
+        Assert.Throws<ArgumentException>(() => JsonUtility.FromJson<string>("{}"));
+    }
+}

@@ -1,0 +1,57 @@
+namespace StyleShowdown.Engine.Tests.Services;
+
+[Collection("Engine")]
+public sealed class OpenUrlTests : IDisposable
+{
+    private readonly List<string> _opened = [];
+    private readonly LogRecorder _log = new();
+
+    public OpenUrlTests()
+    {
+        Debug.WriteToStandardError = false;
+        Application.UrlOpener = _opened.Add;
+    }
+
+    public void Dispose()
+    {
+        Application.UrlOpener = null;
+        _log.Dispose();
+    }
+
+    [Theory]
+    [InlineData("https://example.com/store?id=1", "https://example.com/store?id=1")]
+    [InlineData("http://example.com", "http://example.com/")]
+    [InlineData(" https://example.com/a b ", "https://example.com/a%20b")]
+    public void Web_addresses_are_handed_on_in_canonical_form(string url, string expected)
+    {
+        Application.OpenURL(url);
+        Assert.Equal([expected], _opened);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("/etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.com/x")]
+    [InlineData("market://details?id=x")]
+    [InlineData("example.com")]
+    [InlineData("https://")]
+    [InlineData("--help")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void Anything_else_is_refused_with_one_log_line(string? url)
+    {
+        Application.OpenURL(url);
+        Assert.Empty(_opened);
+        Assert.Contains("OpenURL refused", Assert.Single(_log.Lines));
+    }
+
+    [Fact]
+    public void Refused_addresses_cannot_break_the_log_line()
+    {
+        Application.OpenURL("bad\nFAKE LINE");
+        var line = Assert.Single(_log.Lines);
+        Assert.DoesNotContain('\n', line);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using StyleShowdown.Engine.Testing;
+
+namespace StyleShowdown.Engine.Tests.UI;
+
+[Collection("Engine")]
+public sealed class PointerTests : IDisposable
+{
+    private readonly TestDriver _driver = new();
+
+    public void Dispose() => _driver.Dispose();
+
+    private static Button MakeButton(string label, Vector2 at, Transform? parent = null)
+    {
+        var go = new GameObject(label);
+        if (parent is not null) go.transform.SetParent(parent, false);
+        go.transform.localPosition = new Vector3(at, 0);
+        go.transform.sizeDelta = new Vector2(200, 100);
+        go.AddComponent<Image>();
+        var b = go.AddComponent<Button>();
+        var text = new GameObject("label");
+        text.transform.SetParent(go.transform, false);
+        text.AddComponent<Text>().text = label;
+        return b;
+    }
+
+    [Fact]
+    public void A_click_on_a_drawn_button_raises_its_event_once()
+    {
+        var b = MakeButton("Play", new Vector2(0, 200));
+        var clicks = 0;
+        b.onClick.AddListener(() => clicks++);
+        _driver.Step();
+        _driver.Click("Play");
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Hover_and_press_show_on_the_button()
+    {
+        var b = MakeButton("Play", Vector2.Zero);
+        _driver.Step();
+        _driver.MoveTo(new Vector2(540, 960));
+        Assert.True(b.IsHovered);
+        _driver.Host.Loop.Input.MouseButtons[0] = true;
+        _driver.Step();
+        Assert.True(b.IsPressed);
+        Assert.True(b.transform.FeedbackScale < 1f);
+        _driver.Host.Loop.Input.MouseButtons[0] = false;
+        _driver.Step();
+        Assert.False(b.IsPressed);
+    }
+
+    [Fact]
+    public void Covered_and_switched_off_buttons_ignore_the_pointer()
+    {
+        var under = MakeButton("Under", Vector2.Zero);
+        var clicks = 0;
+        under.onClick.AddListener(() => clicks++);
+        var cover = new GameObject("modal");
+        cover.transform.sizeDelta = new Vector2(1080, 1920);
+        cover.AddComponent<Image>().color = new Color(0, 0, 0, 0.5f);
+        _driver.Step();
+        _driver.ClickAt(new Vector2(540, 960));
+        Assert.Equal(0, clicks);
+        cover.SetActive(false);
+        under.interactable = false;
+        _driver.Step();
+        _driver.ClickAt(new Vector2(540, 960));
+        Assert.Equal(0, clicks);
+        under.interactable = true;
+        _driver.ClickAt(new Vector2(540, 960));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_scroll_view_clips_its_content_and_scrolls_by_drag_and_wheel()
+    {
+        var view = new GameObject("view");
+        view.transform.sizeDelta = new Vector2(400, 200);
+        view.AddComponent<Image>().color = new Color(1, 1, 1, 0.1f);
+        view.AddComponent<RectMask2D>();
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.vertical = false;
+        var content = new GameObject("content");
+        content.transform.SetParent(view.transform, false);
+        content.transform.sizeDelta = new Vector2(1200, 200);
+        content.transform.localPosition = new Vector3(400, 0, 0); // left edges aligned
+        scroll.content = content.transform;
+        var hidden = MakeButton("Far", new Vector2(500, 0), content.transform);
+        var clicks = 0;
+        hidden.onClick.AddListener(() => clicks++);
+        _driver.Step();
+        Assert.Throws<InvalidOperationException>(() => _driver.Click(hidden));
+        // drag the content left by 600 canvas pixels: the far button comes into view
+        _driver.Drag(new Vector2(700, 960), new Vector2(100, 960));
+        Assert.True(content.transform.localPosition.X < 0);
+        Assert.Equal(0, clicks); // a drag is not a click
+        _driver.Step(60);
+        _driver.Click(hidden);
+        Assert.Equal(1, clicks);
+        var x = content.transform.localPosition.X;
+        _driver.Wheel(new Vector2(540, 960), 2);
+        Assert.NotEqual(x, content.transform.localPosition.X);
+        Assert.InRange(content.transform.localPosition.X, -400f, 400f);
+    }
+}

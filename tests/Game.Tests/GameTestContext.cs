@@ -1,0 +1,50 @@
+using StyleShowdown.Engine;
+using StyleShowdown.Engine.Testing;
+using StyleShowdown.Game.State;
+
+namespace StyleShowdown.Game.Tests;
+
+/// <summary>
+/// A fresh game for one test: engine reset, headless driver, its own data directory, a new save record and run state.
+/// </summary>
+public class GameTestContext : IDisposable
+{
+    /// <summary>Creates the context.</summary>
+    public GameTestContext(double frameSeconds = 1.0 / 60.0)
+    {
+        DataDir = Path.Combine(Path.GetTempPath(), "ss-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        Application.persistentDataPath = DataDir;
+        SaveData.ResetInstance();
+        GameManager.ResetInstance();
+        Zeph_SaveLoad.UseDirectory(DataDir);
+        Driver = new TestDriver(frameSeconds);
+        Debug.WriteToStandardError = false;
+    }
+
+    /// <summary>The driver of the headless game.</summary>
+    public TestDriver Driver { get; }
+
+    /// <summary>The test's data directory.</summary>
+    public string DataDir { get; }
+
+    /// <summary>Registers every scene of the game and builds one at once.</summary>
+    public void Start(string scene)
+    {
+        Scenes.GameScenes.RegisterAll();
+        Assert.True(Driver.Host.Loop.StartWith(scene), $"scene {scene} is not registered");
+    }
+
+    /// <summary>Cleans up.</summary>
+    public virtual void Dispose()
+    {
+        Driver.Dispose();
+        SaveData.ResetInstance();
+        GameManager.ResetInstance();
+        Zeph_SaveLoad.UseDirectory(null);
+        Debug.WriteToStandardError = true;
+        try { Directory.Delete(DataDir, true); }
+        catch (IOException) { }
+        GC.SuppressFinalize(this);
+    }
+}
