@@ -19,6 +19,13 @@ public static class ArtCatalog
         AddScenery(list);
         AddCards(list);
         AddPromo(list);
+        return list;
+    }
+
+    /// <summary>Every picture including the wardrobe items, portraits and bodies (drawn by the figure art's own tests).</summary>
+    public static List<ArtEntry> BuildAll()
+    {
+        var list = Build();
         AddWardrobe(list);
         AddAvatars(list);
         return list;
