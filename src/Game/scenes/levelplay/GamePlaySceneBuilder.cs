@@ -526,6 +526,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         picker.locks = locks;
         var start = SkinButton(box.transform, "StartButton", "Let's go!", 0, -450, 560, 150, controller.StartPlaying, Skin.ButtonConfirm, Palette.Positive, 64);
         Pulse(start);
+        Ui.IconButton(box.transform, "InstructionBackButton", "Back", -370, 515, 100, controller.MainMenu);
 
         // Pause.
         ui.pausePanel = Ui.Modal(layer, "PausePanel", 860, 1000, out var pauseBox);
@@ -573,7 +574,8 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         ui.levelFailedCoins = CoinLine(failBox, -30);
         var retry = SkinButton(failBox, "RetryButton", "Try again", 0, -200, 560, 140, controller.RetryLevel, Skin.ButtonConfirm, Palette.Positive, 58);
         Pulse(retry);
-        SkinButton(failBox, "FailHomeButton", "Home", 0, -360, 400, 120, controller.MainMenu, Skin.ButtonSecondary, Palette.Secondary, 50);
+        SkinButton(failBox, "FailHomeButton", "Home", 0, -360, 400, 120, controller.MainMenu, Skin.ButtonSecondary, Palette.Secondary, 50)
+            .gameObject.AddComponent<BackKey>();
 
         wall.videosProperties = new[]
         {
