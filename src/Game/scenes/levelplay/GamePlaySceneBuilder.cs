@@ -117,11 +117,12 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         {
             r.failCoinsText = controller.gameplay_UI.levelFailedCoins;
             r.failTitle = panels.failTitle;
+            r.resultStars = panels.stars;
         }
 
         var keys = controllerObject.AddComponent<RunwayKeys>();
         keys.controller = controller;
-        keys.confirmButtons = new Button?[] { panels.start, panels.next, panels.retryFailed, panels.resume };
+        keys.confirmButtons = new Button?[] { panels.start, panels.next, panels.again, panels.retryFailed, panels.resume };
         keys.pauseButton = hud.pause;
         keys.resumeButton = panels.resume;
     }
@@ -493,7 +494,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         return tutorial;
     }
 
-    private sealed record Panels(Button start, Button next, Button retryFailed, Button resume, Text failTitle);
+    private sealed record Panels(Button start, Button next, Button again, Button retryFailed, Button resume, Text failTitle, Image[] stars);
 
     private static Panels BuildPanels(Transform root, Zeph_GameController controller, RunwayControls controls, AudioSource? click)
     {
@@ -542,7 +543,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         // Level complete.
         ui.levelCompletePanel = ResultModal(layer, "LevelCompletePanel", true, out var winBox);
         Ui.Label(winBox, "The crowd loves your walk!", 0, 300, 800, 70, 44, FontFace.Display, Palette.Primary);
-        StarRow(winBox, 170);
+        var winStars = StarRow(winBox, 170);
         ui.levelCompleteCoins = CoinLine(winBox, 20);
         var doubleWin = VideoOffer(winBox, "DoubleCoinsButton", 0, -130);
         var next = SkinButton(winBox, "NextButton", "Next level", 0, -290, 560, 140, controller.NextLevel, Skin.ButtonConfirm, Palette.Positive, 58);
@@ -609,7 +610,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
                 b.onClick.AddListener(click.Play);
             }
         }
-        return new Panels(start, next, retry, resume, failTitle);
+        return new Panels(start, next, again, retry, resume, failTitle, winStars);
     }
 
     private static GameObject ResultModal(Transform layer, string name, bool complete, out Transform box)
@@ -640,9 +641,10 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         pulse.waitTime = 0.6f;
     }
 
-    private static void StarRow(Transform parent, float y)
+    private static Image[] StarRow(Transform parent, float y)
     {
         var star = RunwaySprites.Get(RunwaySprites.Star);
+        var stars = new Image[3];
         for (var i = 0; i < 3; i++)
         {
             var big = i == 1;
@@ -652,7 +654,9 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
             shine.speed = 0.8f;
             shine.phase = i / 3f;
             shine.realTime = true;
+            stars[i] = img;
         }
+        return stars;
     }
 
     private static Text CoinLine(Transform parent, float y)
