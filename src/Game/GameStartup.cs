@@ -8,7 +8,7 @@ namespace StyleShowdown.Game;
 public static class GameStartup
 {
     /// <summary>The scene a run starts in.</summary>
-    public static string FirstScene { get; set; } = nameof(Menus.Scenes.MySplashScreen);
+    public static string FirstScene { get; set; } = ConsentSceneBuilder.SceneName;
 
     /// <summary>Name of the log file in the data directory.</summary>
     public const string LogFileName = "StyleShowdown.log";
@@ -26,6 +26,7 @@ public static class GameStartup
         }
         _ = GameSounds.Preload();
         SkinCatalog.RegisterAll();
+        MenuSkinCatalog.RegisterAll();
         GameScenes.RegisterAll();
     }
 }

@@ -299,10 +299,10 @@ internal static class CarryArt
             {
                 Handle(c, cx - 50, cx + 50, GripY + 14, -10, b.Main.Darker(0.2f), 8);
                 using var body = new SKPath();
-                body.AddRoundRect(new SKRect(Axis + cx - 84, -160, Axis + cx + 84, -20), 14, 14);
+                body.AddRoundRect(new SKRect(Axis + cx - 80, -160, Axis + cx + 80, -20), 14, 14);
                 Woven(c, body, b.Main);
                 using var lid = new SKPath();
-                lid.AddRoundRect(new SKRect(Axis + cx - 90, -30, Axis + cx + 90, 4), 10, 10);
+                lid.AddRoundRect(new SKRect(Axis + cx - 86, -30, Axis + cx + 86, 4), 10, 10);
                 Woven(c, lid, b.Main.Darker(0.1f));
                 using var cloth = new SKPath();
                 cloth.MoveTo(P(cx - 70, -20));

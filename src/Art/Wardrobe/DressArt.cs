@@ -15,9 +15,7 @@ internal static class DressArt
         if ((d.Extras & Extras.Cape) != 0)
             Cape(c, d.Top, d.HemY);
 
-        using var armsFront = ArmsFront();
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
 
         if (skirt)
             DrawSkirt(c, d);
@@ -33,7 +31,6 @@ internal static class DressArt
     public static void DrawSkirt(SKCanvas c, DressSpec d)
     {
         using var s = BuildSkirt(d.Cut, d.WaistY, d.HemY, d.HemHalfWidth, d.Hem, d.HemParam);
-        Shapes.SoftShadow(c, s.Path, SKColors.Black.Alpha(0.12f), 6, 0, -4);
         d.Skirt.Paint(c, s.Path, outline: false);
         Folds(c, s, d.Skirt.Base, d.Folds);
         if (d.Tiers > 1)
@@ -184,19 +181,8 @@ internal static class DressArt
                     break;
                 }
                 case Sleeve.Flutter:
-                {
-                    s = Sleeve(side, 0.3f, 6);
-                    var (a, b) = SleeveEnd(side, 0.3f, 6);
-                    using var fl = new SKPath();
-                    var mid = ArmPoint(0.62f, side);
-                    fl.MoveTo(a);
-                    fl.LineTo(b);
-                    fl.LineTo(new SKPoint(mid.X - (side * 30), mid.Y - 6));
-                    fl.QuadTo(new SKPoint(mid.X + (side * 8), mid.Y - 26), new SKPoint(mid.X + (side * 46), mid.Y + 10));
-                    fl.Close();
-                    Union(ref s, fl);
+                    s = Sleeve(side, 0.55f, 13);
                     break;
-                }
                 default:
                     s = Sleeve(side, 0.5f, 5);
                     break;
@@ -390,17 +376,13 @@ internal static class DressArt
 
     private static void Sparkles(SKCanvas c, DressSpec d, bool skirt)
     {
-        var b = new SKRect(Axis - d.HemHalfWidth, d.HemY, Axis + d.HemHalfWidth, 460);
         using var s = skirt ? BuildSkirt(d.Cut, d.WaistY, d.HemY, d.HemHalfWidth, d.Hem, d.HemParam) : null;
         using var bod = Bodice(d.Neck, d.WaistY - 14);
-        c.Save();
-        var clip = new SKPath(bod);
+        var area = new SKPath(bod);
         if (s != null)
-            Union(ref clip, s.Path);
-        c.ClipPath(clip, SKClipOperation.Intersect, true);
-        clip.Dispose();
-        Fabric.Glitter(c, new SKRect(b.Left, b.Top, b.Right, b.Bottom), d.Accent.Alpha(0.9f), 1.3f, 31);
-        c.Restore();
+            Union(ref area, s.Path);
+        Fabric.Glitter(c, area, d.Accent.Alpha(0.9f), 1.3f, 31);
+        area.Dispose();
     }
 
     /// <summary>A sheer bridal veil hanging behind the head and body.</summary>
@@ -419,9 +401,9 @@ internal static class DressArt
         foreach (var p in pts.AsEnumerable().Reverse().Skip(1))
             all.Add(Mirror(p));
         using var veil = Curves.Closed(all.Distinct().ToList(), 0.6f);
-        using (var g = Shapes.Linear(P(0, 830), P(0, bottomY), [SKColors.White.Alpha(0.75f), SKColors.White.Alpha(0.45f)]))
+        using (var g = Shapes.Linear(P(0, 830), P(0, bottomY), [SKColors.White.Alpha(0.55f), SKColors.White.Alpha(0.3f)]))
             Shapes.FillShader(c, veil, g);
-        using (var lace = Patterns.Lace(SKColors.White.Alpha(0.5f), 26))
+        using (var lace = Patterns.Lace(SKColors.White.Alpha(0.45f), 26, Patterns.DeviceScale(c)))
         {
             c.Save();
             c.ClipPath(veil);

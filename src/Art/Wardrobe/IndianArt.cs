@@ -40,9 +40,7 @@ internal static class IndianArt
             PaintDrape(c, back, s);
         c.Restore();
 
-        using var armsFront = ArmsFront();
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
         var d = new DressSpec
         {
             Cut = Cut.BallGown, WaistY = SkirtTop, HemY = -800, HemHalfWidth = 262, Top = s.Skirt, Folds = 11,
@@ -92,7 +90,7 @@ internal static class IndianArt
         s.Drape.Paint(c, path, shadeStrength: 0.7f);
         c.Save();
         c.ClipPath(path, SKClipOperation.Intersect, true);
-        using var dots = Patterns.PolkaDots(s.Border.Alpha(0.8f), 22, 2.2f);
+        using var dots = Patterns.PolkaDots(s.Border.Alpha(0.8f), 22, 2.2f, default, 0, Patterns.DeviceScale(c));
         Shapes.FillShader(c, path, dots);
         using var edge = Shapes.Stroke(s.Border, 9);
         c.DrawPath(path, edge);
@@ -109,9 +107,7 @@ internal static class IndianArt
             PaintPallu(c, back, s);
         c.Restore();
 
-        using var armsFront = ArmsFront();
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
         var d = new DressSpec
         {
             Cut = Cut.ALine, WaistY = SkirtTop, HemY = -800, HemHalfWidth = 150, Top = s.Skirt, Folds = 4,
@@ -146,7 +142,7 @@ internal static class IndianArt
         s.Drape.Paint(c, path, shadeStrength: 0.7f);
         c.Save();
         c.ClipPath(path, SKClipOperation.Intersect, true);
-        using var paisley = Patterns.Paisley(s.Border.Alpha(0.85f), s.Border.Lighter(0.5f), 40, 16);
+        using var paisley = Patterns.Paisley(s.Border.Alpha(0.85f), s.Border.Lighter(0.5f), 40, 16, Patterns.DeviceScale(c));
         Shapes.FillShader(c, path, paisley);
         c.Restore();
         c.Save();
@@ -158,9 +154,7 @@ internal static class IndianArt
     private static void Anarkali(SKCanvas c, IndianSpec s)
     {
         // Fitted churidar shows below the flared frock.
-        using var armsFront = ArmsFront();
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
         OutfitArt.Trousers(c, new TrouserSpec(TrouserCut.Slim, s.Drape));
         using (var rings = Shapes.Stroke(s.Drape.Base.Darker(0.4f).Alpha(0.6f), 1.5f))
         {

@@ -49,10 +49,7 @@ internal static class OutfitArt
         foreach (var p in all.Skip(1))
             path.LineTo(p);
         path.Close();
-        using var armsFront = ArmsFront();
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
-        Shapes.SoftShadow(c, path, SKColors.Black.Alpha(0.12f), 5, 0, -3);
         t.Cloth.Paint(c, path);
         // Crease lines down each leg and the fly seam.
         using var crease = Shapes.Stroke(t.Cloth.Base.Darker(0.45f).Alpha(0.45f), 1.6f);
@@ -83,7 +80,6 @@ internal static class OutfitArt
     public static void Cover(SKCanvas c, CoverSpec s)
     {
         var f = s.Cloth;
-        using var armsFront = ArmsFront();
         switch (s.Kind)
         {
             case CoverKind.Sarong:
@@ -94,7 +90,6 @@ internal static class OutfitArt
                     Top = f, Extras = Extras.SarongKnot, Folds = 5, HemBorder = Patterns.BorderMotif.Flowers, HemBorderWidth = 18, BorderBand = s.Trim,
                 };
                 c.Save();
-                c.ClipPath(armsFront, SKClipOperation.Difference, true);
                 DressArt.DrawSkirt(c, d);
                 c.Restore();
                 return;
@@ -156,7 +151,6 @@ internal static class OutfitArt
             Subtract(ref robe, gap);
         }
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
         f.Paint(c, robe);
         Folds(c, skirt, f.Base, 6, 0.7f);
         if (s.Kind == CoverKind.Crochet)

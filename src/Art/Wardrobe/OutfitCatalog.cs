@@ -27,7 +27,7 @@ internal static class OutfitCatalog
     /// <summary>Bottoms: a skirt (Top is the skirt's cloth) or, when Trousers is set, trousers.</summary>
     public static readonly (DressSpec? Skirt, TrouserSpec? Trousers)[] Bottoms =
     [
-        (new DressSpec { Cut = Cut.BallGown, HemY = -800, HemHalfWidth = 230, Top = F("#7B3AA6", "#D4AF37", Weave.Damask), Belt = Hex("#D4AF37"), Folds = 10 }, null),
+        (new DressSpec { Cut = Cut.BallGown, HemY = -800, HemHalfWidth = 220, Top = F("#7B3AA6", "#D4AF37", Weave.Damask), Belt = Hex("#D4AF37"), Folds = 10 }, null),
         (new DressSpec { Cut = Cut.Mermaid, HemY = -810, HemHalfWidth = 200, Top = F("#D4AF37", "#FFF1B8", Weave.Metallic), Belt = Hex("#6A2C91"), Folds = 6 }, null),
         (null, new TrouserSpec(TrouserCut.Palazzo, F("#5C1A4A", "#E8C25A", Weave.Satin), Hex("#E8C25A"))),
         (new DressSpec { Cut = Cut.Sheath, HemY = -340, HemHalfWidth = 80, Top = F("#2B1B2E", "#2B1B2E", Weave.Satin), Belt = Hex("#D4AF37"), Folds = 3, Extras = Extras.Bow }, null),

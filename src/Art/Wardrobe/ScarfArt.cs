@@ -116,8 +116,6 @@ internal static class ScarfArt
                 using var edge = Curves.Open(Pts(-116, 470, -60, 440, 0, 380, 60, 440, 116, 470), 0.6f);
                 Patterns.Border(c, edge, 14, s.Accent, f.Base.Lighter(0.6f), Patterns.BorderMotif.Flowers);
                 c.Restore();
-                using var neckHole = new SKPath();
-                neckHole.AddOval(new SKRect(Axis - 32, 530, Axis + 32, 590));
                 break;
             }
         }
