@@ -1,0 +1,49 @@
+using System.Collections;
+using StyleShowdown.Engine;
+using StyleShowdown.Game.Demo;
+using StyleShowdown.Game.State;
+
+namespace StyleShowdown.Game.Tests.LevelPlay;
+
+[Collection("Engine")]
+public sealed class RunwayDemoRouteTests : RunwayTestContext
+{
+    private sealed class Host : MonoBehaviour
+    {
+        public bool Done;
+        public string? Problem;
+
+        public IEnumerator Run(IDemoRoute route, DemoContext demo)
+        {
+            foreach (var step in route.Steps())
+            {
+                yield return StartCoroutine(step.Run(demo));
+                if (demo.Failed)
+                {
+                    Problem = step.Name + ": " + demo.Problem;
+                    break;
+                }
+            }
+            Done = true;
+        }
+    }
+
+    [Fact]
+    public void The_runway_route_walks_from_the_menu_through_the_player_selection_to_level_ones_result()
+    {
+        Start("MyMainMenu");
+        Driver.Step();
+        var go = new GameObject("DemoHost");
+        GameObject.DontDestroyOnLoad(go);
+        var host = go.AddComponent<Host>();
+        host.StartCoroutine(host.Run(new RunwayDemoRoute(), new DemoContext(new[] { new CloseButtonObstacle() })));
+
+        Assert.True(Driver.StepUntil(() => host.Done, 60 * 240), "the route did not end");
+        Assert.Null(host.Problem);
+        var lines = Driver.LogLines.Where(l => l.StartsWith("demo: ", StringComparison.Ordinal)).ToArray();
+        Assert.Contains("demo: runway level 1 started", lines);
+        Assert.Contains(lines, l => l.StartsWith("demo: runway level 1 completed: ", StringComparison.Ordinal));
+        Assert.Equal(2, SaveData.Instance.LevelsUnlocked);
+        Assert.Equal("MyLevelSelection", SceneManager.GetActiveScene().name);
+    }
+}
