@@ -6,7 +6,7 @@ using StyleShowdown.Game.State;
 namespace StyleShowdown.Game.Tests.LevelPlay;
 
 [Collection("Engine")]
-public sealed class RunwayDemoRouteTests : RunwayTestContext
+public sealed class RunwayRoadTests : RunwayTestContext
 {
     private sealed class Host : MonoBehaviour
     {
@@ -45,5 +45,29 @@ public sealed class RunwayDemoRouteTests : RunwayTestContext
         Assert.Contains(lines, l => l.StartsWith("demo: runway level 1 completed: ", StringComparison.Ordinal));
         Assert.Equal(2, SaveData.Instance.LevelsUnlocked);
         Assert.Equal("MyLevelSelection", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void The_character_chosen_on_the_player_selection_walks_the_runway_in_its_own_look()
+    {
+        GameManager.Instance.Initialized = true;
+        for (var i = 0; i < 4; i++) SaveData.Instance.Players.Add(new PlayerProps { isLocked = false });
+        Start("MyPlayerSelection");
+        Driver.Step();
+        Driver.Click(GameObject.Find("Right")!.GetComponent<Button>()!);
+        Driver.Click(GameObject.Find("Right")!.GetComponent<Button>()!);
+        Driver.Click(GameObject.Find("Walk the RunwayButton")!.GetComponent<Button>()!);
+        Assert.True(Driver.StepUntil(() => SceneManager.GetActiveScene().name == "MyGamePlay", 600));
+        Driver.Step(2);
+
+        Assert.Equal(2, Controller.currentPlayer);
+        var model = Controller.CurrentPlayerProps!.player!;
+        Assert.True(model.activeSelf);
+        var look = StyleShowdown.Game.LevelPlay.RunwaySprites.Get(StyleShowdown.Game.LevelPlay.RunwaySprites.Runner(2, 0)).texture;
+        Assert.Same(look, model.GetComponentInChildren<MeshRenderer>()!.materials[0].mainTexture);
+        var walk = model.GetComponentInChildren<StyleShowdown.Game.Effects.AnimationPlayer>()!;
+        Assert.Same(look, walk.textureFrames[0]);
+        Assert.Equal(4, walk.textureFrames.Distinct().Count());
+        Assert.Single(Controller.playerProps, p => p.player);
     }
 }
