@@ -7,8 +7,10 @@ using StyleShowdown.Game.State;
 namespace StyleShowdown.Game.Tests.LevelPlay;
 
 [Collection("Engine")]
-public sealed class RunwayAutoplayTests : RunwayTestContext
+public sealed class RunwayAutoplayTests : RunwayTestContext, IClassFixture<RunwayArtFolder>
 {
+    public RunwayAutoplayTests(RunwayArtFolder art) : base(art) { }
+
     private sealed class Runner : MonoBehaviour
     {
     }

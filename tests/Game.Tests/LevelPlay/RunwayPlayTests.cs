@@ -9,11 +9,11 @@ using Xunit.Abstractions;
 namespace StyleShowdown.Game.Tests.LevelPlay;
 
 [Collection("Engine")]
-public sealed class RunwayPlayTests : RunwayTestContext
+public sealed class RunwayPlayTests : RunwayTestContext, IClassFixture<RunwayArtFolder>
 {
     private readonly ITestOutputHelper _out;
 
-    public RunwayPlayTests(ITestOutputHelper output) => _out = output;
+    public RunwayPlayTests(RunwayArtFolder art, ITestOutputHelper output) : base(art) => _out = output;
 
     private Gameplay_UI Ui => Controller.gameplay_UI;
 

@@ -6,8 +6,10 @@ using StyleShowdown.Game.State;
 namespace StyleShowdown.Game.Tests.LevelPlay;
 
 [Collection("Engine")]
-public sealed class RunwayRoadTests : RunwayTestContext
+public sealed class RunwayRoadTests : RunwayTestContext, IClassFixture<RunwayArtFolder>
 {
+    public RunwayRoadTests(RunwayArtFolder art) : base(art) { }
+
     private sealed class Host : MonoBehaviour
     {
         public bool Done;
