@@ -20,7 +20,7 @@ public static class AvatarArt
         new SkinTone("Espresso", 0x6E, 0x46, 0x32),
     ]);
 
-    private sealed record Look(int Skin, HairSpec Hair, EyeSpec Eyes, LipSpec Lips, Neckline Neck, Fabric Top, EarSpec Ears, SKColor Back, SKColor Back2);
+    private sealed record Look(int Skin, HairDesign Hair, EyeLook Eyes, LipLook Lips, Neckline Neck, Fabric Top, EarringDesign Ears, SKColor Back, SKColor Back2);
 
     private static Fabric F(string a, string b, Weave w = Weave.Plain, float s = 1f) => Fabric.Of(a, b, w, s);
 
@@ -112,7 +112,7 @@ public static class AvatarArt
             c.SetMatrix(new SKMatrix(s, 0, -(cx - half) * s, 0, -s, (cy + half) * s, 0, 0, 1));
             var skin = SkinColor(l.Skin);
             BodyArt.Draw(c, skin);
-            var top = new DressSpec { Neck = l.Neck, WaistY = 300, Top = l.Top };
+            var top = new DressDesign { Neck = l.Neck, WaistY = 300, Top = l.Top };
             DressArt.DrawBodice(c, top, false);
             DressArt.DrawSleeves(c, top);
             FaceArt.Eyes(c, l.Eyes);

@@ -5,10 +5,10 @@ using static StyleShowdown.Art.Wardrobe.Garment;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-/// <summary>Draws fitted dresses from a <see cref="DressSpec"/> in figure-local units.</summary>
+/// <summary>Draws fitted dresses from a <see cref="DressDesign"/> in figure-local units.</summary>
 internal static class DressArt
 {
-    public static void Draw(SKCanvas c, DressSpec d, bool bodice = true, bool skirt = true)
+    public static void Draw(SKCanvas c, DressDesign d, bool bodice = true, bool skirt = true)
     {
         if ((d.Extras & (Extras.Veil | Extras.LongVeil)) != 0)
             Veil(c, (d.Extras & Extras.LongVeil) != 0 ? -760 : -260, d.Accent);
@@ -28,7 +28,7 @@ internal static class DressArt
             Sparkles(c, d, skirt);
     }
 
-    public static void DrawSkirt(SKCanvas c, DressSpec d)
+    public static void DrawSkirt(SKCanvas c, DressDesign d)
     {
         using var s = BuildSkirt(d.Cut, d.WaistY, d.HemY, d.HemHalfWidth, d.Hem, d.HemParam);
         d.Skirt.Paint(c, s.Path, outline: false);
@@ -66,7 +66,7 @@ internal static class DressArt
             SarongWrap(c, d, s);
     }
 
-    public static void DrawBodice(SKCanvas c, DressSpec d, bool overSkirt)
+    public static void DrawBodice(SKCanvas c, DressDesign d, bool overSkirt)
     {
         float bottom = overSkirt ? d.WaistY - 14 : d.WaistY;
         using var b = Bodice(d.Neck, bottom);
@@ -117,7 +117,7 @@ internal static class DressArt
         }
     }
 
-    public static void DrawSleeves(SKCanvas c, DressSpec d)
+    public static void DrawSleeves(SKCanvas c, DressDesign d)
     {
         if (d.Neck == Neckline.OffShoulder)
         {
@@ -212,7 +212,7 @@ internal static class DressArt
         }
     }
 
-    private static void Fringe(SKCanvas c, Skirt s, DressSpec d)
+    private static void Fringe(SKCanvas c, Skirt s, DressDesign d)
     {
         // Rows of swinging fringe, the last row hanging below the hem.
         for (int row = 0; row < 3; row++)
@@ -233,7 +233,7 @@ internal static class DressArt
         }
     }
 
-    private static void TierLines(SKCanvas c, Skirt s, DressSpec d)
+    private static void TierLines(SKCanvas c, Skirt s, DressDesign d)
     {
         c.Save();
         c.ClipPath(s.Path, SKClipOperation.Intersect, true);
@@ -355,7 +355,7 @@ internal static class DressArt
         new Fabric(color, color, Weave.Satin).Paint(c, sash, shadeStrength: 0.5f);
     }
 
-    private static void SarongWrap(SKCanvas c, DressSpec d, Skirt s)
+    private static void SarongWrap(SKCanvas c, DressDesign d, Skirt s)
     {
         // The wrap's overlapping front edge runs from the knot down to the long side of the hem.
         using var edge = new SKPath();
@@ -374,7 +374,7 @@ internal static class DressArt
         d.Skirt.Paint(c, tails, shadeStrength: 0.7f);
     }
 
-    private static void Sparkles(SKCanvas c, DressSpec d, bool skirt)
+    private static void Sparkles(SKCanvas c, DressDesign d, bool skirt)
     {
         using var s = skirt ? BuildSkirt(d.Cut, d.WaistY, d.HemY, d.HemHalfWidth, d.Hem, d.HemParam) : null;
         using var bod = Bodice(d.Neck, d.WaistY - 14);

@@ -9,7 +9,7 @@ internal static class DressCatalog
 {
     private static Fabric F(string a, string b, Weave w = Weave.Plain, float scale = 1f, float opacity = 1f) => Fabric.Of(a, b, w, scale, opacity);
 
-    public static readonly DressSpec[] Beach =
+    public static readonly DressDesign[] Beach =
     [
         new() { Neck = Neckline.Halter, Cut = Cut.ALine, HemY = -760, HemHalfWidth = 190, Top = F("#19C3C0", "#0E7F6E", Weave.Leaves), Belt = Hex("#FFD23F") },
         new() { Neck = Neckline.Sweetheart, Cut = Cut.Skater, HemY = -170, HemHalfWidth = 175, Top = F("#FF6F61", "#FFFFFF", Weave.Dots), Extras = Extras.Bow, Accent = Hex("#FFFFFF"), Folds = 8 },
@@ -23,7 +23,7 @@ internal static class DressCatalog
         new() { Neck = Neckline.Tank, Cut = Cut.ALine, HemY = -300, HemHalfWidth = 160, Top = F("#FFFFFF", "#1D3557", Weave.Stripes, 0.8f), Belt = Hex("#E63946"), Extras = Extras.Bow },
     ];
 
-    public static readonly DressSpec[] Queen =
+    public static readonly DressDesign[] Queen =
     [
         new() { Neck = Neckline.Sweetheart, Cut = Cut.BallGown, HemY = -800, HemHalfWidth = 280, Top = F("#6A2C91", "#D4AF37", Weave.Satin), SkirtFabric = F("#7B3AA6", "#D4AF37", Weave.Damask), Belt = Hex("#D4AF37"), Extras = Extras.Brooch, Folds = 10 },
         new() { Neck = Neckline.OneShoulder, Cut = Cut.Mermaid, HemY = -810, HemHalfWidth = 210, Top = F("#B0177A", "#FFD7F0", Weave.Satin), Folds = 6, Trim = Hex("#E8C25A") },
@@ -37,7 +37,7 @@ internal static class DressCatalog
         new() { Neck = Neckline.Sweetheart, Cut = Cut.Mermaid, HemY = -810, HemHalfWidth = 230, Top = F("#9B59D0", "#E9D5FF", Weave.Sequins), Trim = Hex("#D4AF37"), Folds = 5 },
     ];
 
-    public static readonly DressSpec[] Star =
+    public static readonly DressDesign[] Star =
     [
         new() { Neck = Neckline.Halter, Cut = Cut.Mermaid, HemY = -810, HemHalfWidth = 210, Top = F("#C9D3DD", "#FFFFFF", Weave.Sequins), Folds = 5 },
         new() { Neck = Neckline.Strapless, Cut = Cut.ALine, Hem = Hem.HighLow, HemParam = 330, HemY = -790, HemHalfWidth = 220, Top = F("#FF2BD6", "#FFC2F5", Weave.Metallic), Folds = 8 },
@@ -51,7 +51,7 @@ internal static class DressCatalog
         new() { Neck = Neckline.HighNeck, Sleeve = Sleeve.Cap, Cut = Cut.Sheath, HemY = -800, HemHalfWidth = 110, Top = F("#E8A99A", "#FFE3DA", Weave.Metallic), Extras = Extras.Cape, Folds = 4 },
     ];
 
-    public static readonly DressSpec[] Wedding =
+    public static readonly DressDesign[] Wedding =
     [
         new() { Neck = Neckline.Sweetheart, Cut = Cut.BallGown, HemY = -800, HemHalfWidth = 280, Top = F("#FFFFFF", "#E9E4DA", Weave.Lace), SkirtFabric = F("#FFFFFF", "#EDEAF2", Weave.Satin), Extras = Extras.Veil | Extras.Pearls, Accent = Hex("#E7E1D6"), Folds = 10 },
         new() { Neck = Neckline.OffShoulder, Cut = Cut.Mermaid, HemY = -810, HemHalfWidth = 230, Top = F("#FFF8EC", "#E3D5BD", Weave.Lace), Folds = 6 },

@@ -12,14 +12,14 @@ internal enum HairStyle
 
 internal enum HairAccessory { None, Flower, Bow, Headband, Pearls, Gajra, Clip, Tiara }
 
-internal readonly record struct HairSpec(HairStyle Style, SKColor Color, HairAccessory Accessory = HairAccessory.None, SKColor AccessoryColor = default, SKColor? Tips = null);
+internal readonly record struct HairDesign(HairStyle Style, SKColor Color, HairAccessory Accessory = HairAccessory.None, SKColor AccessoryColor = default, SKColor? Tips = null);
 
 /// <summary>Hair styles drawn from locks: two edges with strands flowing between them.</summary>
 internal static class HairArt
 {
     private sealed record Tone(SKColor Base, SKColor Dark, SKColor Light, SKColor Line, SKColor End);
 
-    public static void Draw(SKCanvas c, HairSpec h)
+    public static void Draw(SKCanvas c, HairDesign h)
     {
         var t = new Tone(h.Color, h.Color.Darker(0.42f), h.Color.Lighter(0.35f), h.Color.Darker(0.62f).Alpha(0.9f), h.Tips ?? h.Color);
         switch (h.Style)
@@ -518,7 +518,7 @@ internal static class HairArt
 
     // ---- accessories ----------------------------------------------------------
 
-    private static void Accessory(SKCanvas c, HairSpec h)
+    private static void Accessory(SKCanvas c, HairDesign h)
     {
         var col = h.AccessoryColor.Alpha == 0 ? Palette.Hex("#FF5A8A") : h.AccessoryColor;
         switch (h.Accessory)

@@ -7,16 +7,16 @@ namespace StyleShowdown.Art.Wardrobe;
 
 internal enum TrouserCut { Palazzo, Slim, Shorts, Culottes, Flare }
 
-internal readonly record struct TrouserSpec(TrouserCut Cut, Fabric Cloth, SKColor? Belt = null, SKColor? Stripe = null);
+internal readonly record struct TrouserDesign(TrouserCut Cut, Fabric Cloth, SKColor? Belt = null, SKColor? Stripe = null);
 
 internal enum CoverKind { Kaftan, Shirt, Sarong, Kimono, Crochet, SheerMaxi, Poncho, ShirtDress, Pareo, Duster }
 
-internal readonly record struct CoverSpec(CoverKind Kind, Fabric Cloth, SKColor Trim, float HemY, float HemHalfWidth = 170);
+internal readonly record struct CoverDesign(CoverKind Kind, Fabric Cloth, SKColor Trim, float HemY, float HemHalfWidth = 170);
 
 /// <summary>Trousers and the beach cover-ups.</summary>
 internal static class OutfitArt
 {
-    public static void Trousers(SKCanvas c, TrouserSpec t)
+    public static void Trousers(SKCanvas c, TrouserDesign t)
     {
         float hemY = t.Cut switch { TrouserCut.Shorts => -70, TrouserCut.Culottes => -470, TrouserCut.Slim => -770, _ => -800 };
         float outerFlare = t.Cut switch { TrouserCut.Palazzo => 70, TrouserCut.Culottes => 46, TrouserCut.Shorts => 10, TrouserCut.Flare => 30, _ => 0 };
@@ -77,14 +77,14 @@ internal static class OutfitArt
         c.Restore();
     }
 
-    public static void Cover(SKCanvas c, CoverSpec s)
+    public static void Cover(SKCanvas c, CoverDesign s)
     {
         var f = s.Cloth;
         switch (s.Kind)
         {
             case CoverKind.Sarong:
             {
-                var d = new DressSpec
+                var d = new DressDesign
                 {
                     Cut = Cut.ALine, WaistY = 230, HemY = s.HemY, HemHalfWidth = s.HemHalfWidth, Hem = Hem.Asymmetric, HemParam = 260,
                     Top = f, Extras = Extras.SarongKnot, Folds = 5, HemBorder = Patterns.BorderMotif.Flowers, HemBorderWidth = 18, BorderBand = s.Trim,
@@ -218,7 +218,7 @@ internal static class OutfitArt
         robe.Dispose();
         if (sleeve != Sleeve.None)
         {
-            var d = new DressSpec { Neck = neck, Sleeve = sleeve, Top = f, Trim = s.Trim };
+            var d = new DressDesign { Neck = neck, Sleeve = sleeve, Top = f, Trim = s.Trim };
             DressArt.DrawSleeves(c, d);
         }
     }

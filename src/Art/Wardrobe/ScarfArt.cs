@@ -6,12 +6,12 @@ namespace StyleShowdown.Art.Wardrobe;
 
 internal enum ScarfKind { SideTie, Bandana, Lei, Drape, Loop, Bow, Shawl, Skinny, Fringe, Ascot }
 
-internal readonly record struct ScarfSpec(ScarfKind Kind, Fabric Cloth, SKColor Accent);
+internal readonly record struct ScarfDesign(ScarfKind Kind, Fabric Cloth, SKColor Accent);
 
 /// <summary>Light beach scarves and garlands around the neck.</summary>
 internal static class ScarfArt
 {
-    public static void Draw(SKCanvas c, ScarfSpec s)
+    public static void Draw(SKCanvas c, ScarfDesign s)
     {
         var f = s.Cloth;
         switch (s.Kind)

@@ -44,15 +44,15 @@ public class AvatarArtTests
         int tone = player ? AvatarArt.PlayerSkinTone(i) : AvatarArt.OpponentSkinTone(i);
 
         Assert.Equal((size, size), (img.Width, img.Height));
-        Assert.Equal(0, Pixels.At(img, 0, 0).A);
-        Assert.Equal(0, Pixels.At(img, size - 1, size - 1).A);
-        Assert.Equal(255, Pixels.At(img, size / 2, size / 2).A);
+        Assert.Equal(0, PixelCheck.At(img, 0, 0).A);
+        Assert.Equal(0, PixelCheck.At(img, size - 1, size - 1).A);
+        Assert.Equal(255, PixelCheck.At(img, size / 2, size / 2).A);
 
         // A cheek point between the eye and the nose shows the avatar's own skin tone.
         float s = size / (2 * AvatarArt.PortraitHalfSize);
         int x = (int)((FigureLayout.FaceCentreX + 22 - (FigureLayout.FaceCentreX - AvatarArt.PortraitHalfSize)) * s);
         int y = (int)((AvatarArt.PortraitCentreY + AvatarArt.PortraitHalfSize - 668) * s);
-        Assert.Equal(tone, NearestTone(Pixels.At(img, x, y)));
+        Assert.Equal(tone, NearestTone(PixelCheck.At(img, x, y)));
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class AvatarArtTests
         for (int a = 0; a < all.Count; a++)
         {
             for (int b = a + 1; b < all.Count; b++)
-                Assert.True(Pixels.DifferentShare(all[a], all[b]) > 0.1, $"portraits {a} and {b} look alike");
+                Assert.True(PixelCheck.DifferentShare(all[a], all[b]) > 0.1, $"portraits {a} and {b} look alike");
         }
     }
 
@@ -75,7 +75,7 @@ public class AvatarArtTests
         {
             var body = AvatarArt.DrawBody(tone, 0.5f);
             var slot = FigureLayout.Slot("Body");
-            var px = Pixels.At(body, (int)((FigureLayout.FaceCentreX + 22 - slot.Left) * 0.5f), (int)((slot.Top - 668) * 0.5f));
+            var px = PixelCheck.At(body, (int)((FigureLayout.FaceCentreX + 22 - slot.Left) * 0.5f), (int)((slot.Top - 668) * 0.5f));
             Assert.Equal(tone, NearestTone(px));
         }
     }

@@ -17,10 +17,10 @@ public class ArtRenderTests
         Assert.Equal(4 * 2 * 4, img.Rgba.Length);
         Assert.Equal("t", img.Name);
         // Premultiplied output would give (128, 128, 128, 128) here.
-        var top = Pixels.At(img, 1, 0);
+        var top = PixelCheck.At(img, 1, 0);
         Assert.Equal((255, 255, 255), (top.R, top.G, top.B));
         Assert.InRange(top.A, 126, 130);
-        Assert.Equal(0, Pixels.At(img, 1, 1).A);
+        Assert.Equal(0, PixelCheck.At(img, 1, 1).A);
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public class ArtRenderTests
         var exact = Fill(2);
         var picture = Fill(0);
 
-        Assert.True(Pixels.CountOpaque(exact) > 500);
-        Assert.True(Pixels.DifferentShare(exact, picture) < 0.05);
+        Assert.True(PixelCheck.CountOpaque(exact) > 500);
+        Assert.True(PixelCheck.DifferentShare(exact, picture) < 0.05);
     }
 }

@@ -79,14 +79,14 @@ public class FigureLayoutTests
         (int X, int Y) Px(float x, float y) => ((int)((x - slot.Left) * ppu), (int)((slot.Top - y) * ppu));
 
         var face = Px(FigureLayout.FaceCentreX, FigureLayout.FaceCentreY);
-        Assert.Equal(255, Pixels.At(body, face.X, face.Y).A);
+        Assert.Equal(255, PixelCheck.At(body, face.X, face.Y).A);
         // Beside the face (more than half its width out) is empty background.
         var beside = Px(FigureLayout.FaceCentreX + (FigureLayout.FaceWidth * 0.62f), FigureLayout.FaceCentreY + 60);
-        Assert.Equal(0, Pixels.At(body, beside.X, beside.Y).A);
+        Assert.Equal(0, PixelCheck.At(body, beside.X, beside.Y).A);
         // Something is drawn just above the soles (the feet) but nothing high above the head.
         var foot = Px(FigureLayout.BodyAxisX + 28, FigureLayout.SoleY + 20);
-        Assert.True(Pixels.At(body, foot.X, foot.Y).A > 128);
+        Assert.True(PixelCheck.At(body, foot.X, foot.Y).A > 128);
         var aboveHead = Px(FigureLayout.FaceCentreX, FigureLayout.HairTopY + 4);
-        Assert.Equal(0, Pixels.At(body, aboveHead.X, aboveHead.Y).A);
+        Assert.Equal(0, PixelCheck.At(body, aboveHead.X, aboveHead.Y).A);
     }
 }

@@ -43,14 +43,14 @@ public class WardrobeArtTests
                 string what = $"{contest} {cat} {i}";
                 Assert.Equal((slot.PixelWidth(ppu), slot.PixelHeight(ppu)), (img.Width, img.Height));
                 Assert.Equal(img.Width * img.Height * 4, img.Rgba.Length);
-                Assert.True(Pixels.CountOpaque(img) >= 6, what + " is empty");
+                Assert.True(PixelCheck.CountOpaque(img) >= 6, what + " is empty");
                 // Drawing that reaches the picture's edge has been cut off by a too small slot.
-                Assert.True(Pixels.OpaqueOnBorder(img) == 0, what + " touches its slot's edge");
+                Assert.True(PixelCheck.OpaqueOnBorder(img) == 0, what + " touches its slot's edge");
             }
             for (int a = 0; a < items.Count; a++)
             {
                 for (int b = a + 1; b < items.Count; b++)
-                    Assert.True(Pixels.DifferentShare(items[a], items[b]) > 0.006, $"{contest} {cat} items {a} and {b} look alike");
+                    Assert.True(PixelCheck.DifferentShare(items[a], items[b]) > 0.006, $"{contest} {cat} items {a} and {b} look alike");
             }
         }
     }
@@ -74,7 +74,7 @@ public class WardrobeArtTests
                 for (int y = (int)((slot.Top - t) * ppu); y < (int)((slot.Top - b) * ppu); y++)
                 {
                     for (int x = (int)((l - slot.Left) * ppu); x < (int)((r - slot.Left) * ppu); x++)
-                        Assert.True(Pixels.At(img, x, y).A < 40, $"{contest} hair {i} covers the face at ({x}, {y})");
+                        Assert.True(PixelCheck.At(img, x, y).A < 40, $"{contest} hair {i} covers the face at ({x}, {y})");
                 }
             }
         }

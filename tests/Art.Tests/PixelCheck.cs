@@ -1,7 +1,7 @@
 namespace StyleShowdown.Art.Tests;
 
 /// <summary>Small helpers for reading the straight-alpha RGBA pictures.</summary>
-internal static class Pixels
+internal static class PixelCheck
 {
     public static (byte R, byte G, byte B, byte A) At(ArtImage img, int x, int y)
     {
