@@ -30,7 +30,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     };
 
     /// <summary>Vertical place of the character's feet line on the track.</summary>
-    public const float PlayerY = -540f;
+    public const float PlayerY = -505f;
 
     /// <summary>Size of the character card.</summary>
     public static readonly Vector2 ModelSize = new(190, 428);
@@ -388,18 +388,18 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         }
         controls.laneZones = zones;
 
-        var cluster = Ui.Node(holder.transform, "LaneButtons", 310, -800, 440, 200).transform;
+        var cluster = Ui.Node(holder.transform, "LaneButtons", 310, -845, 440, 200).transform;
         controls.laneCluster = cluster;
         controls.leftBtn = IconControl(cluster, "LeftButton", "Back", "<", -108, 0, 190);
         controls.rightBtn = IconControl(cluster, "RightButton", "Next", ">", 108, 0, 190);
 
-        var jumpHolder = Ui.Node(holder.transform, "JumpHolder", -310, -800, 260, 200).transform;
+        var jumpHolder = Ui.Node(holder.transform, "JumpHolder", -310, -845, 260, 200).transform;
         controls.jumpHolder = jumpHolder;
         var jumpSprite = RunwaySprites.Get(RunwaySprites.JumpButton);
         controls.jumpBtn = Ui.Button(jumpHolder, "JumpButton", "", 0, 0, 200, 200, null, jumpSprite, null);
         controls.jumpBtn.GetComponent<Image>()!.type = ImageType.Simple;
         controls.jumpBtn.transform.localEulerAngles = new Vector3(0, 0, 90);
-        Ui.Label(jumpHolder, "Jump", 0, -116, 240, 54, 40, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(jumpHolder, "Jump", 0, 118, 240, 54, 40, FontFace.Display, Color.white, outline: Palette.Ink);
         holder.SetActive(false);
         return controls;
     }
