@@ -10,7 +10,7 @@ public sealed class SplashSceneBuilder : ISceneBuilder
     public const float WaitTime = 3f;
 
     /// <summary>Where the splash leads.</summary>
-    public static Menus.Scenes NextScene { get; set; } = Menus.Scenes.MyLevelSelection;
+    public static Menus.Scenes NextScene { get; set; } = Menus.Scenes.MyMainMenu;
 
     /// <inheritdoc />
     public string Name => nameof(Menus.Scenes.MySplashScreen);
