@@ -39,10 +39,10 @@ public static class ContestArt
     public const float BodyPixelsPerUnit = 0.5f;
 
     /// <summary>Skin tone of player portrait i.</summary>
-    public static int PlayerTone(int i) => i switch { 0 => 1, 1 => 3, 2 => 0, _ => 4 } % AvatarArt.SkinTones.Count;
+    public static int PlayerTone(int i) => AvatarArt.PlayerSkinTone(i);
 
     /// <summary>Skin tone of opponent portrait i.</summary>
-    public static int OpponentTone(int i) => PlayerTone((i + 1) % PlayerAvatars);
+    public static int OpponentTone(int i) => AvatarArt.OpponentSkinTone(i);
 
     /// <summary>Key prefix of one contest's pictures.</summary>
     public static string Prefix(string contest) => "contest/" + contest + "/";
@@ -68,11 +68,11 @@ public static class ContestArt
 
     /// <summary>Player portrait i.</summary>
     public static (string key, Func<ArtImage> draw) PlayerPortrait(string contest, int i) =>
-        (Prefix(contest) + "avatar/player" + i, () => StandInArt.Portrait(i, PlayerTone(i), PortraitSize));
+        (Prefix(contest) + "avatar/player" + i, () => AvatarArt.DrawPlayerPortrait(i, PortraitSize));
 
     /// <summary>Opponent portrait i.</summary>
     public static (string key, Func<ArtImage> draw) OpponentPortrait(string contest, int i) =>
-        (Prefix(contest) + "avatar/rival" + i, () => StandInArt.Portrait(i + 3, OpponentTone(i), PortraitSize));
+        (Prefix(contest) + "avatar/rival" + i, () => AvatarArt.DrawOpponentPortrait(i, PortraitSize));
 
     /// <summary>Background variant v.</summary>
     public static (string key, Func<ArtImage> draw) Background(string contest, int v) =>
