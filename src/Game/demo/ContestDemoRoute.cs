@@ -41,8 +41,17 @@ public sealed class ContestDemoRoute : IDemoRoute
     {
         if (SceneManager.GetActiveScene().name != contest)
         {
-            yield return demo.Scene(nameof(Menus.Scenes.MyLevelSelection), 120);
+            // from the splash or the main menu, the way a player goes: Play leads to the contest choice
+            const string choice = nameof(Menus.Scenes.MyLevelSelection);
+            const string menu = nameof(Menus.Scenes.MyMainMenu);
+            yield return demo.Until(() => SceneManager.GetActiveScene().name is choice or menu, 120, "the contest choice");
             if (demo.Failed) yield break;
+            if (SceneManager.GetActiveScene().name == menu)
+            {
+                yield return demo.Click("PlayButton", 30);
+                yield return demo.Scene(choice, 30);
+                if (demo.Failed) yield break;
+            }
             yield return demo.Click("Card_" + contest, 30);
             if (demo.Failed) yield break;
             yield return demo.Scene(contest, 60);

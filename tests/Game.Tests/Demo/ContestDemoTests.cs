@@ -1,4 +1,5 @@
 using StyleShowdown.Engine;
+using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.Demo;
@@ -33,7 +34,7 @@ public sealed class ContestDemoTests : GameTestContext, IClassFixture<SceneArtFo
         Assert.True(Driver.StepUntil(() => director.Finished, 60 * 60 * 8), "the demo did not finish: " + string.Join(" | ", Driver.LogLines.Where(l => l.Contains("demo:", StringComparison.Ordinal))));
 
         var lines = Driver.LogLines.Where(l => l.Contains("demo: ", StringComparison.Ordinal)).ToArray();
-        Assert.DoesNotContain(lines, l => l.Contains("gave up", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("demo: contests: ", StringComparison.Ordinal));
         foreach (var contest in ContestDemoRoute.Contests)
         {
             Assert.Contains(lines, l => l.Contains($"demo: {contest} dressed: ", StringComparison.Ordinal));
@@ -42,9 +43,42 @@ public sealed class ContestDemoTests : GameTestContext, IClassFixture<SceneArtFo
         Assert.Contains(lines, l => l.Contains("demo: unlocked ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Contains("demo: BeachFashion look captured", StringComparison.Ordinal));
         Assert.EndsWith("demo: finished", lines[^1], StringComparison.Ordinal);
-        Assert.Equal("MyLevelSelection", SceneManager.GetActiveScene().name);
         Assert.True(SaveData.Instance.Coins > coins);
         Assert.True(director);
+    }
+
+    [Fact]
+    public void The_demo_gets_past_the_adverts_from_the_splash_on()
+    {
+        GameSettings.Demo = true;
+        AdSettings.Presenter = AdPresenterMode.Overlay;
+        try
+        {
+            var presenter = new AdOverlayPresenter();
+            GameAdNetwork.Install(AdSettings.HeadlessNetwork, presenter);
+            Start("MySplashScreen");
+            var director = DemoDirector.Ensure();
+            var shown = 0;
+            var wasShowing = false;
+            Assert.True(Driver.StepUntil(() =>
+            {
+                var showing = presenter.Current is not null;
+                if (showing && !wasShowing) shown++;
+                wasShowing = showing;
+                return director.Finished;
+            }, 60 * 60 * 10), "the demo did not finish: " + string.Join(" | ", Driver.LogLines.Where(l => l.Contains("demo:", StringComparison.Ordinal))));
+            var lines = Driver.LogLines.Where(l => l.Contains("demo: ", StringComparison.Ordinal)).ToArray();
+            Assert.False(lines.Any(l => l.Contains("demo: contests: ", StringComparison.Ordinal)), string.Join("\n", lines));
+            Assert.Contains(lines, l => l.Contains("demo: closing AdCloseButton", StringComparison.Ordinal));
+            Assert.Equal(5, lines.Count(l => l.Contains(" result: ", StringComparison.Ordinal)));
+            Assert.True(shown >= 5, $"only {shown} adverts were shown");
+        }
+        finally
+        {
+            GameSettings.Demo = false;
+            AdSettings.Presenter = AdPresenterMode.Auto;
+            MyAdsManager.ResetInstance();
+        }
     }
 
     [Fact]

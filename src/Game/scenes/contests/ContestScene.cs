@@ -69,8 +69,10 @@ public sealed class ContestScene<TMode, TSel, TUi>
 {
     private const float ItemSize = 236;
     private const float ItemGap = 14;
-    private static readonly Vector2 ScrollerCentre = new(395, -45);
-    private static readonly Vector2 ScrollerSize = new(276, 1390);
+    // Everything the player presses stays above the bottom strip where the banner advert sits.
+    private const float BannerTop = -810;
+    private static readonly Vector2 ScrollerCentre = new(395, -10);
+    private static readonly Vector2 ScrollerSize = new(276, 1300);
 
     private readonly ContestTheme _theme;
     private readonly string _contest;
@@ -211,7 +213,7 @@ public sealed class ContestScene<TMode, TSel, TUi>
         _ui.AllScrollers = wardrobe;
         BuildWardrobe(wardrobe.transform);
 
-        var done = Ui.Button(wardrobe.transform, "PreviewButton", "Done", ScrollerCentre.X, -852, 260, 112, _mode.Preview, Skin.Sprite(Skin.ButtonConfirm), fontSize: 50);
+        var done = Ui.Button(wardrobe.transform, "PreviewButton", "Done", ScrollerCentre.X, BannerTop + 62, 260, 104, _mode.Preview, Skin.Sprite(Skin.ButtonConfirm), fontSize: 50);
         _ui.previewBtn = done.gameObject;
         _doneButton = done;
 
@@ -238,7 +240,7 @@ public sealed class ContestScene<TMode, TSel, TUi>
     {
         var rows = _mode.Table.Rows;
         var column = rows.OrderBy(r => r.Button).ToArray();
-        var span = 1480f;
+        var span = 655 - BannerTop - 10;
         var step = span / column.Length;
         var size = Math.Min(156f, step - 8);
         var highlight = wardrobe.gameObject.AddComponent<CategoryHighlight>();
@@ -323,7 +325,7 @@ public sealed class ContestScene<TMode, TSel, TUi>
         var camera = Ui.IconButton(panel.transform, "CameraButton", "Camera", 420, 20, 150, _mode.TakeScreenShot);
         Ui.Label(camera.transform, "Photo", 0, -100, 220, 50, 34, FontFace.Display, Color.white, outline: Palette.Ink);
         var mode = _mode;
-        var submit = Ui.Button(panel.transform, "SubmitButton", "Submit", 355, -852, 320, 124, null, Skin.Sprite(Skin.ButtonConfirm), fontSize: 56);
+        var submit = Ui.Button(panel.transform, "SubmitButton", "Submit", 355, BannerTop + 72, 320, 124, null, Skin.Sprite(Skin.ButtonConfirm), fontSize: 56);
         submit.onClick.AddListener(() =>
         {
             panel.SetActive(false);
@@ -357,15 +359,15 @@ public sealed class ContestScene<TMode, TSel, TUi>
     private void BuildJudges(Transform root)
     {
         var layer = Ui.Node(root, "JudgesLayer");
-        var frame = Ui.Node(layer.transform, "JudgesFrame", 0, -650, 1000, 620);
+        var frame = Ui.Node(layer.transform, "JudgesFrame", 0, -610, 1000, 620);
         var panel = Ui.Image(frame.transform, "JudgesPanel", Piece("judges"), 0, 0, 1000, 620);
         _ui.judgesPanel = panel.gameObject;
         var spot = Ui.Image(panel.transform, "Spotlight", Piece("sparkle"), -333, 40, 260, 260, new Color(1, 1, 1, 0.85f));
         spot.gameObject.SetActive(false);
 
-        Ui.Image(layer.transform, "CaptionBack", Skin.Sprite(Skin.ButtonSecondary), 0, -262, 760, 128, new Color(1, 1, 1, 0.92f));
-        var title = Ui.Label(layer.transform, "", 0, -240, 740, 70, 56, FontFace.Display, Color.white, outline: Palette.Ink);
-        var detail = Ui.Label(layer.transform, "", 0, -292, 740, 46, 34, FontFace.Body, Color.white);
+        Ui.Image(layer.transform, "CaptionBack", Skin.Sprite(Skin.ButtonSecondary), 0, -222, 760, 128, new Color(1, 1, 1, 0.92f));
+        var title = Ui.Label(layer.transform, "", 0, -200, 740, 70, 56, FontFace.Display, Color.white, outline: Palette.Ink);
+        var detail = Ui.Label(layer.transform, "", 0, -252, 740, 46, 34, FontFace.Body, Color.white);
         var caption = layer.AddComponent<JudgesCaption>();
         var mode = _mode;
         caption.stage = () => mode.JudgingStage;
