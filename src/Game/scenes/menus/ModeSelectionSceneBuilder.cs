@@ -126,7 +126,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         var modal = Ui.Modal(root, name, 820, 560, out var box);
         Ui.Label(box.transform, title, 0, 170, 760, 110, 66, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         Ui.Label(box.transform, text, 0, 10, 720, 180, 44, FontFace.Body, Palette.Ink).wrap = true;
-        MenuKit.EscPresses(MenuKit.TextButton(box.transform, "OK", 0, -170, 300, 130, ok, Tone.Secondary, 58));
+        MenuKit.EscPresses(MenuKit.TextButton(box.transform, "OK", 0, -170, 300, 130, ok, Tone.Secondary, 58, name + "OkButton"));
         return modal;
     }
 }
