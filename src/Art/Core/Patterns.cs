@@ -5,13 +5,16 @@ namespace StyleShowdown.Art.Core;
 /// <summary>
 /// Repeating fabric patterns as shaders (set one as <see cref="SKPaint.Shader"/> and fill a shape),
 /// plus embroidered borders drawn along a path. Sizes are in the canvas's current units.
+/// Pass the canvas's pixels per unit (see <see cref="DeviceScale"/>) as <c>pixelsPerUnit</c> to get a
+/// tile rasterised for exactly that scale, which fills several times faster than the default
+/// resolution-independent picture tile.
 /// </summary>
 public static class Patterns
 {
     /// <summary>Staggered polka dots; <paramref name="background"/> transparent leaves the fabric showing.</summary>
-    public static SKShader PolkaDots(SKColor dot, float spacing, float radius, SKColor background = default, float angleDeg = 0)
+    public static SKShader PolkaDots(SKColor dot, float spacing, float radius, SKColor background = default, float angleDeg = 0, float pixelsPerUnit = 0)
     {
-        return Tile(spacing, spacing, angleDeg, c =>
+        return Tile(spacing, spacing, angleDeg, pixelsPerUnit, c =>
         {
             Background(c, spacing, spacing, background);
             using var p = Shapes.Fill(dot);
@@ -21,33 +24,31 @@ public static class Patterns
         });
     }
 
-    /// <summary>Stripes: bands of <paramref name="a"/> (fraction <paramref name="fractionA"/> of each period) and <paramref name="b"/>.</summary>
+    /// <summary>Stripes: bands of <paramref name="a"/> (fraction <paramref name="fractionA"/> of each period) and <paramref name="b"/>, at any angle.</summary>
     public static SKShader Stripes(SKColor a, SKColor b, float period, float fractionA = 0.5f, float angleDeg = 0)
     {
-        return Tile(period, period, angleDeg, c =>
-        {
-            using var pb = Shapes.Fill(b);
-            c.DrawRect(0, 0, period, period, pb);
-            using var pa = Shapes.Fill(a);
-            c.DrawRect(0, 0, period * fractionA, period, pa);
-        });
+        // A hard-stop repeating gradient: cheap to fill and exact at any angle.
+        float rad = angleDeg * MathF.PI / 180f;
+        var end = new SKPoint(period * MathF.Cos(rad), period * MathF.Sin(rad));
+        return SKShader.CreateLinearGradient(new SKPoint(0, 0), end, [a, a, b, b], [0f, fractionA, fractionA, 1f], SKShaderTileMode.Repeat);
     }
 
     /// <summary>Gingham checks of one colour over a transparent ground.</summary>
     public static SKShader Gingham(SKColor color, float period)
     {
-        return Tile(period, period, 0, c =>
-        {
-            using var p = Shapes.Fill(color.Alpha(color.Alpha / 255f * 0.5f));
-            c.DrawRect(0, 0, period / 2, period, p);
-            c.DrawRect(0, 0, period, period / 2, p);
-        });
+        var half = color.WithAlpha((byte)(color.Alpha / 2));
+        var across = Stripes(half, SKColors.Transparent, period, 0.5f, 0);
+        var down = Stripes(half, SKColors.Transparent, period, 0.5f, 90);
+        var both = SKShader.CreateCompose(across, down, SKBlendMode.SrcOver);
+        across.Dispose();
+        down.Dispose();
+        return both;
     }
 
     /// <summary>Scattered little five-petal flowers with a contrasting centre and two leaves.</summary>
-    public static SKShader Florals(SKColor petal, SKColor centre, float spacing, float size, SKColor leaf = default, float angleDeg = 0)
+    public static SKShader Florals(SKColor petal, SKColor centre, float spacing, float size, SKColor leaf = default, float angleDeg = 0, float pixelsPerUnit = 0)
     {
-        return Tile(spacing, spacing, angleDeg, c =>
+        return Tile(spacing, spacing, angleDeg, pixelsPerUnit, c =>
         {
             void Bloom(float x, float y, float s, float rot)
             {
@@ -77,11 +78,11 @@ public static class Patterns
     /// Sequins: overlapping small discs in shades of the colour with bright glints, varied
     /// per cell so the repeat does not show.
     /// </summary>
-    public static SKShader Sequins(SKColor color, float cell)
+    public static SKShader Sequins(SKColor color, float cell, float pixelsPerUnit = 0)
     {
         const int n = 6;
         float size = cell * n;
-        return Tile(size, size, 0, c =>
+        return Tile(size, size, 0, pixelsPerUnit, c =>
         {
             using var bg = Shapes.Fill(color.Darker(0.3f));
             c.DrawRect(0, 0, size, size, bg);
@@ -106,9 +107,9 @@ public static class Patterns
     }
 
     /// <summary>Small five-point stars scattered over a transparent ground.</summary>
-    public static SKShader Stars(SKColor color, float spacing, float size)
+    public static SKShader Stars(SKColor color, float spacing, float size, float pixelsPerUnit = 0)
     {
-        return Tile(spacing, spacing, 0, c =>
+        return Tile(spacing, spacing, 0, pixelsPerUnit, c =>
         {
             using var p = Shapes.Fill(color);
             using var a = Shapes.Star(spacing * 0.25f, spacing * 0.3f, size / 2, size / 4.5f);
@@ -119,9 +120,9 @@ public static class Patterns
     }
 
     /// <summary>Paisley (buta) motifs in two colours, for Indian fabrics.</summary>
-    public static SKShader Paisley(SKColor color, SKColor accent, float spacing, float size)
+    public static SKShader Paisley(SKColor color, SKColor accent, float spacing, float size, float pixelsPerUnit = 0)
     {
-        return Tile(spacing, spacing, 0, c =>
+        return Tile(spacing, spacing, 0, pixelsPerUnit, c =>
         {
             void Buta(float x, float y, float s, float rot)
             {
@@ -149,9 +150,9 @@ public static class Patterns
     }
 
     /// <summary>Tropical leaves (monstera-like ovals with a midrib) over a transparent ground.</summary>
-    public static SKShader Leaves(SKColor leaf, SKColor vein, float spacing, float size)
+    public static SKShader Leaves(SKColor leaf, SKColor vein, float spacing, float size, float pixelsPerUnit = 0)
     {
-        return Tile(spacing, spacing, 0, c =>
+        return Tile(spacing, spacing, 0, pixelsPerUnit, c =>
         {
             void Leaf(float x, float y, float s, float rot)
             {
@@ -181,9 +182,9 @@ public static class Patterns
     }
 
     /// <summary>Damask / brocade: a symmetric ornamental motif, for couture fabrics.</summary>
-    public static SKShader Damask(SKColor color, float spacing)
+    public static SKShader Damask(SKColor color, float spacing, float pixelsPerUnit = 0)
     {
-        return Tile(spacing, spacing, 0, c =>
+        return Tile(spacing, spacing, 0, pixelsPerUnit, c =>
         {
             void Motif(float x, float y, float s)
             {
@@ -206,9 +207,9 @@ public static class Patterns
     }
 
     /// <summary>Lace: a net of fine rings with little flowers, for bridal fabric (transparent ground).</summary>
-    public static SKShader Lace(SKColor color, float spacing)
+    public static SKShader Lace(SKColor color, float spacing, float pixelsPerUnit = 0)
     {
-        return Tile(spacing, spacing, 0, c =>
+        return Tile(spacing, spacing, 0, pixelsPerUnit, c =>
         {
             using var thin = Shapes.Stroke(color, spacing * 0.03f);
             float r = spacing / 2;
@@ -322,9 +323,37 @@ public static class Patterns
                 c.DrawCircle(x + (ox * size), y + (oy * size), r, p);
     }
 
-    private static SKShader Tile(float w, float h, float angleDeg, Action<SKCanvas> draw)
+    /// <summary>A repeating tile of your own drawing (w x h canvas units), like the built-in patterns.</summary>
+    public static SKShader Custom(float w, float h, float pixelsPerUnit, Action<SKCanvas> draw) => Tile(w, h, 0, pixelsPerUnit, draw);
+
+    /// <summary>Pixels per canvas unit of a canvas's current matrix (for <c>pixelsPerUnit</c>).</summary>
+    public static float DeviceScale(SKCanvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var m = canvas.TotalMatrix;
+        return MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY));
+    }
+
+    private static SKShader Tile(float w, float h, float angleDeg, float pixelsPerUnit, Action<SKCanvas> draw)
     {
         var bounds = new SKRect(0, 0, w, h);
+        if (pixelsPerUnit > 0 && angleDeg == 0)
+        {
+            // Rasterised for the target scale and sampled 1:1, so nearest sampling stays crisp.
+            int pw = Math.Clamp((int)MathF.Round(w * pixelsPerUnit), 2, 1024);
+            int ph = Math.Clamp((int)MathF.Round(h * pixelsPerUnit), 2, 1024);
+            using var bitmap = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using (var bc = new SKCanvas(bitmap))
+            {
+                bc.Clear(SKColors.Transparent);
+                bc.Scale(pw / w, ph / h);
+                bc.ClipRect(bounds);
+                draw(bc);
+            }
+            bitmap.SetImmutable();
+            using var image = SKImage.FromBitmap(bitmap);
+            return image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Nearest), SKMatrix.CreateScale(w / pw, h / ph));
+        }
         using var recorder = new SKPictureRecorder();
         var c = recorder.BeginRecording(bounds);
         c.ClipRect(bounds);

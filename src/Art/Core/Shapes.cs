@@ -57,6 +57,7 @@ public static class Shapes
     /// </summary>
     public static void InnerShade(SKCanvas canvas, SKPath path, SKColor color, float width, float dx = 0, float dy = 0)
     {
+        ArgumentNullException.ThrowIfNull(canvas);
         canvas.Save();
         canvas.ClipPath(path, SKClipOperation.Intersect, true);
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, width * 0.45f);

@@ -106,33 +106,13 @@ internal static class FigureGeometry
         return side > 0 ? path : MirrorPath(path).Also(path.Dispose);
     }
 
-    /// <summary>Hand (part of the arm below the wrist), on the given side.</summary>
-    public static SKPath Hand(int side)
-    {
-        using var arm = Arm(side);
-        using var box = new SKPath();
-        box.AddRect(new SKRect(Axis - 400, 140, Axis + 400, 0));
-        return arm.Op(box, SKPathOp.Intersect) ?? new SKPath();
-    }
+    /// <summary>The whole body outline (head, neck, trunk, arms), for things that hang behind it (a copy the caller owns).</summary>
+    public static SKPath Silhouette() => new(SilhouetteCache.Value);
 
-    /// <summary>Forearms and hands of both arms: the parts in front of a skirt or bodice.</summary>
-    public static SKPath ArmsFront()
-    {
-        var result = new SKPath();
-        for (int side = -1; side <= 1; side += 2)
-        {
-            using var arm = Arm(side);
-            using var cut = new SKPath();
-            cut.AddRect(new SKRect(Axis - 400, 330, Axis + 400, 0));
-            using var part = arm.Op(cut, SKPathOp.Intersect);
-            if (part != null)
-                result.AddPath(part);
-        }
-        return result;
-    }
+    // Built once: the unions are the costly part, copies are cheap.
+    private static readonly Lazy<SKPath> SilhouetteCache = new(BuildSilhouette);
 
-    /// <summary>The whole body outline (head, neck, trunk, arms), for things that hang behind it.</summary>
-    public static SKPath Silhouette()
+    private static SKPath BuildSilhouette()
     {
         var result = Trunk();
         void Add(SKPath p)

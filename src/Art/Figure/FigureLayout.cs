@@ -35,7 +35,7 @@ public static class FigureLayout
     public const float BoundsRight = 250f;
 
     /// <summary>Lowest y any slot reaches.</summary>
-    public const float BoundsBottom = -900f;
+    public const float BoundsBottom = -905f;
 
     /// <summary>Highest y any slot reaches (tall hats and crowns).</summary>
     public const float BoundsTop = 920f;
@@ -47,24 +47,24 @@ public static class FigureLayout
     [
         new("Body", -422, -895, 444, 1730),
         new("Dress", -485, -895, 570, 1745),
-        new("ShortDress", -420, -420, 440, 980),
-        new("Top", -440, 100, 480, 465),
+        new("ShortDress", -420, -420, 440, 1012),
+        new("Top", -440, 100, 480, 492),
         new("Bottom", -430, -895, 460, 1235),
         new("CoverDress", -440, -830, 480, 1395),
-        new("Shoes", -290, -895, 180, 260),
+        new("Shoes", -290, -905, 180, 270),
         new("Muflar", -320, 300, 240, 300),
         new("Necklace", -295, 360, 190, 230),
         new("Braclets", -425, 105, 70, 95),
         new("Purse", -62, -115, 134, 230),
-        new("Baskets", -82, -175, 184, 295),
-        new("Eyes", -280, 680, 160, 65),
+        new("Baskets", -82, -185, 184, 305),
+        new("Eyes", -288, 680, 176, 66),
         new("Lips", -234, 606, 68, 44),
-        new("NosePin", -205, 620, 50, 60),
-        new("Hair", -390, 300, 380, 590),
-        new("Earrings", -324, 545, 248, 145),
-        new("Glasses", -298, 672, 196, 78),
-        new("MathaPati", -300, 745, 200, 115),
-        new("Crown", -300, 770, 200, 150),
+        new("NosePin", -205, 612, 50, 68),
+        new("Hair", -404, 300, 408, 602),
+        new("Earrings", -332, 545, 264, 145),
+        new("Glasses", -298, 672, 196, 90),
+        new("MathaPati", -300, 730, 200, 130),
+        new("Crown", -306, 770, 212, 150),
         new("Caps", -400, 735, 400, 185),
     ];
 
@@ -114,7 +114,8 @@ public static class FigureLayout
     {
         "Eyes" or "Lips" or "NosePin" or "Earrings" or "Glasses" or "MathaPati" or "Crown" => 1.2f,
         "Braclets" => 1.6f,
-        "Necklace" or "Muflar" or "Caps" or "Hair" => 1.0f,
+        "Necklace" => 1.0f,
+        "Muflar" or "Caps" or "Hair" => 0.8f,
         "Purse" or "Baskets" or "Shoes" => 0.9f,
         _ => 0.6f,
     };

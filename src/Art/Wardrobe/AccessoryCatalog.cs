@@ -10,7 +10,7 @@ internal static class AccessoryCatalog
 {
     private static Fabric F(string a, string b, Weave w = Weave.Plain, float scale = 1f, float opacity = 1f) => Fabric.Of(a, b, w, scale, opacity);
 
-    public static ShoeSpec[] Shoes(Contest c) => c switch
+    public static ShoeDesign[] Shoes(Contest c) => c switch
     {
         Contest.BeachFashion =>
         [
@@ -79,7 +79,7 @@ internal static class AccessoryCatalog
         ],
     };
 
-    public static readonly GlassesSpec[] Glasses =
+    public static readonly GlassesDesign[] Glasses =
     [
         new(FrameShape.Heart, Hex("#FF4F9A"), Hex("#B0124F")),
         new(FrameShape.Round, Hex("#FFD23F"), Hex("#3A2A1A")),
@@ -93,7 +93,7 @@ internal static class AccessoryCatalog
         new(FrameShape.Oval, Hex("#8BD346"), Hex("#2A6A8A")),
     ];
 
-    public static readonly CapSpec[] Caps =
+    public static readonly CapDesign[] Caps =
     [
         new(CapKind.SunHat, F("#E9C98A", "#E9C98A"), Hex("#FF4F9A"), true, true),
         new(CapKind.Baseball, F("#2A8FE0", "#2A8FE0"), Hex("#FFFFFF")),
@@ -107,7 +107,7 @@ internal static class AccessoryCatalog
         new(CapKind.Cowboy, F("#F2A7C3", "#F2A7C3"), Hex("#FFFFFF")),
     ];
 
-    public static readonly ScarfSpec[] Scarves =
+    public static readonly ScarfDesign[] Scarves =
     [
         new(ScarfKind.Lei, F("#FFD23F", "#FF9F1C"), Hex("#FF4F9A")),
         new(ScarfKind.SideTie, F("#2EC4B6", "#FFFFFF", Weave.Dots, 0.5f, 0.92f), Hex("#FFFFFF")),
@@ -121,7 +121,7 @@ internal static class AccessoryCatalog
         new(ScarfKind.Ascot, F("#1D3557", "#FFFFFF", Weave.Dots, 0.4f), Hex("#FFFFFF")),
     ];
 
-    public static readonly BangleSpec[] Bracelets =
+    public static readonly BangleDesign[] Bracelets =
     [
         new(BangleKind.Bangles, Gold, Turquoise),
         new(BangleKind.Beads, Hex("#FF4F9A"), Hex("#FFD23F")),
@@ -135,7 +135,7 @@ internal static class AccessoryCatalog
         new(BangleKind.Rope, Hex("#1D3557"), Hex("#FFFFFF")),
     ];
 
-    public static readonly BasketSpec[] Baskets =
+    public static readonly BasketDesign[] Baskets =
     [
         new(BasketKind.StrawTote, Hex("#E2BF7E"), Hex("#FF4F9A")),
         new(BasketKind.Rattan, Hex("#D6A865"), Hex("#8A5A2B")),
@@ -149,7 +149,7 @@ internal static class AccessoryCatalog
         new(BasketKind.Tassel, Hex("#DDB77A"), Hex("#FF9F1C")),
     ];
 
-    public static BagSpec[] Purses(Contest c) => c switch
+    public static BagDesign[] Purses(Contest c) => c switch
     {
         Contest.FashionQueen =>
         [

@@ -6,12 +6,12 @@ namespace StyleShowdown.Art.Wardrobe;
 
 internal enum CapKind { SunHat, Baseball, Visor, Bucket, Fedora, Floppy, Boater, Bandana, Sailor, Cowboy }
 
-internal readonly record struct CapSpec(CapKind Kind, Fabric Cloth, SKColor Band, bool Straw = false, bool Flower = false);
+internal readonly record struct CapDesign(CapKind Kind, Fabric Cloth, SKColor Band, bool Straw = false, bool Flower = false);
 
 /// <summary>Beach hats and caps sitting on the hair.</summary>
 internal static class CapArt
 {
-    public static void Draw(SKCanvas c, CapSpec s)
+    public static void Draw(SKCanvas c, CapDesign s)
     {
         var cloth = s.Cloth;
         switch (s.Kind)
@@ -206,7 +206,7 @@ internal static class CapArt
         }
     }
 
-    private static void Straw(SKCanvas c, SKPath path, CapSpec s)
+    private static void Straw(SKCanvas c, SKPath path, CapDesign s)
     {
         s.Cloth.Paint(c, path, outline: true, shadeStrength: 0.9f);
         if (!s.Straw)
@@ -220,7 +220,7 @@ internal static class CapArt
         c.Restore();
     }
 
-    private static void Crown(SKCanvas c, CapSpec s, float hw, float top, float bottom)
+    private static void Crown(SKCanvas c, CapDesign s, float hw, float top, float bottom)
     {
         using var crown = new SKPath();
         crown.MoveTo(P(-hw, bottom));

@@ -10,11 +10,11 @@ internal enum BasketKind { StrawTote, Rattan, Canvas, Net, Picnic, Flowers, PomP
 
 internal enum BangleKind { Bangles, Beads, Shells, Braid, Charms, Cuff, Pearls, Flowers, Watch, Rope }
 
-internal readonly record struct BagSpec(BagKind Kind, Fabric Cloth, SKColor Metal);
+internal readonly record struct BagDesign(BagKind Kind, Fabric Cloth, SKColor Metal);
 
-internal readonly record struct BasketSpec(BasketKind Kind, SKColor Main, SKColor Accent);
+internal readonly record struct BasketDesign(BasketKind Kind, SKColor Main, SKColor Accent);
 
-internal readonly record struct BangleSpec(BangleKind Kind, SKColor Main, SKColor Accent);
+internal readonly record struct BangleDesign(BangleKind Kind, SKColor Main, SKColor Accent);
 
 /// <summary>Things held in the hand or worn at the wrist: purses, beach baskets, bracelets.</summary>
 internal static class CarryArt
@@ -35,7 +35,7 @@ internal static class CarryArt
         c.DrawPath(h, shine);
     }
 
-    public static void Bag(SKCanvas c, BagSpec b)
+    public static void Bag(SKCanvas c, BagDesign b)
     {
         float cx = HandDx;
         var f = b.Cloth;
@@ -204,7 +204,7 @@ internal static class CarryArt
         Metal.Fill(c, clasp, metal);
     }
 
-    public static void Basket(SKCanvas c, BasketSpec b)
+    public static void Basket(SKCanvas c, BasketDesign b)
     {
         float cx = 210;
         switch (b.Kind)
@@ -299,10 +299,10 @@ internal static class CarryArt
             {
                 Handle(c, cx - 50, cx + 50, GripY + 14, -10, b.Main.Darker(0.2f), 8);
                 using var body = new SKPath();
-                body.AddRoundRect(new SKRect(Axis + cx - 84, -160, Axis + cx + 84, -20), 14, 14);
+                body.AddRoundRect(new SKRect(Axis + cx - 80, -160, Axis + cx + 80, -20), 14, 14);
                 Woven(c, body, b.Main);
                 using var lid = new SKPath();
-                lid.AddRoundRect(new SKRect(Axis + cx - 90, -30, Axis + cx + 90, 4), 10, 10);
+                lid.AddRoundRect(new SKRect(Axis + cx - 86, -30, Axis + cx + 86, 4), 10, 10);
                 Woven(c, lid, b.Main.Darker(0.1f));
                 using var cloth = new SKPath();
                 cloth.MoveTo(P(cx - 70, -20));
@@ -354,7 +354,7 @@ internal static class CarryArt
         c.Restore();
     }
 
-    public static void Bracelet(SKCanvas c, BangleSpec b)
+    public static void Bracelet(SKCanvas c, BangleDesign b)
     {
         // The left forearm near the wrist runs from the elbow towards (dx -190, y 142).
         var wrist = ArmPoint(1.9f, -1);
@@ -374,7 +374,7 @@ internal static class CarryArt
         }
     }
 
-    private static void Band(SKCanvas c, BangleSpec b, SKColor col, float rx, float ry)
+    private static void Band(SKCanvas c, BangleDesign b, SKColor col, float rx, float ry)
     {
         // Local: x across the arm, y along it; the back half of the ring is hidden behind the wrist.
         switch (b.Kind)

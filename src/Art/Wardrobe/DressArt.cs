@@ -5,19 +5,17 @@ using static StyleShowdown.Art.Wardrobe.Garment;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-/// <summary>Draws fitted dresses from a <see cref="DressSpec"/> in figure-local units.</summary>
+/// <summary>Draws fitted dresses from a <see cref="DressDesign"/> in figure-local units.</summary>
 internal static class DressArt
 {
-    public static void Draw(SKCanvas c, DressSpec d, bool bodice = true, bool skirt = true)
+    public static void Draw(SKCanvas c, DressDesign d, bool bodice = true, bool skirt = true)
     {
         if ((d.Extras & (Extras.Veil | Extras.LongVeil)) != 0)
             Veil(c, (d.Extras & Extras.LongVeil) != 0 ? -760 : -260, d.Accent);
         if ((d.Extras & Extras.Cape) != 0)
             Cape(c, d.Top, d.HemY);
 
-        using var armsFront = ArmsFront();
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
 
         if (skirt)
             DrawSkirt(c, d);
@@ -30,10 +28,9 @@ internal static class DressArt
             Sparkles(c, d, skirt);
     }
 
-    public static void DrawSkirt(SKCanvas c, DressSpec d)
+    public static void DrawSkirt(SKCanvas c, DressDesign d)
     {
         using var s = BuildSkirt(d.Cut, d.WaistY, d.HemY, d.HemHalfWidth, d.Hem, d.HemParam);
-        Shapes.SoftShadow(c, s.Path, SKColors.Black.Alpha(0.12f), 6, 0, -4);
         d.Skirt.Paint(c, s.Path, outline: false);
         Folds(c, s, d.Skirt.Base, d.Folds);
         if (d.Tiers > 1)
@@ -69,7 +66,7 @@ internal static class DressArt
             SarongWrap(c, d, s);
     }
 
-    public static void DrawBodice(SKCanvas c, DressSpec d, bool overSkirt)
+    public static void DrawBodice(SKCanvas c, DressDesign d, bool overSkirt)
     {
         float bottom = overSkirt ? d.WaistY - 14 : d.WaistY;
         using var b = Bodice(d.Neck, bottom);
@@ -120,7 +117,7 @@ internal static class DressArt
         }
     }
 
-    public static void DrawSleeves(SKCanvas c, DressSpec d)
+    public static void DrawSleeves(SKCanvas c, DressDesign d)
     {
         if (d.Neck == Neckline.OffShoulder)
         {
@@ -184,19 +181,8 @@ internal static class DressArt
                     break;
                 }
                 case Sleeve.Flutter:
-                {
-                    s = Sleeve(side, 0.3f, 6);
-                    var (a, b) = SleeveEnd(side, 0.3f, 6);
-                    using var fl = new SKPath();
-                    var mid = ArmPoint(0.62f, side);
-                    fl.MoveTo(a);
-                    fl.LineTo(b);
-                    fl.LineTo(new SKPoint(mid.X - (side * 30), mid.Y - 6));
-                    fl.QuadTo(new SKPoint(mid.X + (side * 8), mid.Y - 26), new SKPoint(mid.X + (side * 46), mid.Y + 10));
-                    fl.Close();
-                    Union(ref s, fl);
+                    s = Sleeve(side, 0.55f, 13);
                     break;
-                }
                 default:
                     s = Sleeve(side, 0.5f, 5);
                     break;
@@ -226,7 +212,7 @@ internal static class DressArt
         }
     }
 
-    private static void Fringe(SKCanvas c, Skirt s, DressSpec d)
+    private static void Fringe(SKCanvas c, Skirt s, DressDesign d)
     {
         // Rows of swinging fringe, the last row hanging below the hem.
         for (int row = 0; row < 3; row++)
@@ -247,7 +233,7 @@ internal static class DressArt
         }
     }
 
-    private static void TierLines(SKCanvas c, Skirt s, DressSpec d)
+    private static void TierLines(SKCanvas c, Skirt s, DressDesign d)
     {
         c.Save();
         c.ClipPath(s.Path, SKClipOperation.Intersect, true);
@@ -369,7 +355,7 @@ internal static class DressArt
         new Fabric(color, color, Weave.Satin).Paint(c, sash, shadeStrength: 0.5f);
     }
 
-    private static void SarongWrap(SKCanvas c, DressSpec d, Skirt s)
+    private static void SarongWrap(SKCanvas c, DressDesign d, Skirt s)
     {
         // The wrap's overlapping front edge runs from the knot down to the long side of the hem.
         using var edge = new SKPath();
@@ -388,19 +374,15 @@ internal static class DressArt
         d.Skirt.Paint(c, tails, shadeStrength: 0.7f);
     }
 
-    private static void Sparkles(SKCanvas c, DressSpec d, bool skirt)
+    private static void Sparkles(SKCanvas c, DressDesign d, bool skirt)
     {
-        var b = new SKRect(Axis - d.HemHalfWidth, d.HemY, Axis + d.HemHalfWidth, 460);
         using var s = skirt ? BuildSkirt(d.Cut, d.WaistY, d.HemY, d.HemHalfWidth, d.Hem, d.HemParam) : null;
         using var bod = Bodice(d.Neck, d.WaistY - 14);
-        c.Save();
-        var clip = new SKPath(bod);
+        var area = new SKPath(bod);
         if (s != null)
-            Union(ref clip, s.Path);
-        c.ClipPath(clip, SKClipOperation.Intersect, true);
-        clip.Dispose();
-        Fabric.Glitter(c, new SKRect(b.Left, b.Top, b.Right, b.Bottom), d.Accent.Alpha(0.9f), 1.3f, 31);
-        c.Restore();
+            Union(ref area, s.Path);
+        Fabric.Glitter(c, area, d.Accent.Alpha(0.9f), 1.3f, 31);
+        area.Dispose();
     }
 
     /// <summary>A sheer bridal veil hanging behind the head and body.</summary>
@@ -419,9 +401,9 @@ internal static class DressArt
         foreach (var p in pts.AsEnumerable().Reverse().Skip(1))
             all.Add(Mirror(p));
         using var veil = Curves.Closed(all.Distinct().ToList(), 0.6f);
-        using (var g = Shapes.Linear(P(0, 830), P(0, bottomY), [SKColors.White.Alpha(0.75f), SKColors.White.Alpha(0.45f)]))
+        using (var g = Shapes.Linear(P(0, 830), P(0, bottomY), [SKColors.White.Alpha(0.55f), SKColors.White.Alpha(0.3f)]))
             Shapes.FillShader(c, veil, g);
-        using (var lace = Patterns.Lace(SKColors.White.Alpha(0.5f), 26))
+        using (var lace = Patterns.Lace(SKColors.White.Alpha(0.45f), 26, Patterns.DeviceScale(c)))
         {
             c.Save();
             c.ClipPath(veil);

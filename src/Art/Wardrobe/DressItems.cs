@@ -10,9 +10,7 @@ internal static class DressItems
     public static void Top(SKCanvas c, int i)
     {
         var d = OutfitCatalog.Tops[i];
-        using var armsFront = ArmsFront();
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
         DressArt.DrawBodice(c, d, false);
         c.Restore();
         DressArt.DrawSleeves(c, d);
@@ -27,9 +25,7 @@ internal static class DressItems
             return;
         }
         var d = skirt!;
-        using var armsFront = ArmsFront();
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
         DressArt.DrawSkirt(c, d);
         if (d.Belt is { } belt)
             DressArt.Belt(c, d.WaistY, belt, (d.Extras & Extras.Bow) != 0, false);

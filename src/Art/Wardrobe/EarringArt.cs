@@ -6,12 +6,12 @@ namespace StyleShowdown.Art.Wardrobe;
 
 internal enum EarKind { Stud, Hoop, Drop, Chandelier, Jhumka, Tassel, Shell, Starfish, StarDangle, Heart, PearlDrop, Feather, Flower, Huggie }
 
-internal readonly record struct EarSpec(EarKind Kind, SKColor Metal, SKColor Stone, float Size = 1f);
+internal readonly record struct EarringDesign(EarKind Kind, SKColor Metal, SKColor Stone, float Size = 1f);
 
 /// <summary>Pairs of earrings hanging from the ear lobes.</summary>
 internal static class EarringArt
 {
-    public static void Draw(SKCanvas c, EarSpec e)
+    public static void Draw(SKCanvas c, EarringDesign e)
     {
         One(c, e);
         c.Save();
@@ -20,7 +20,7 @@ internal static class EarringArt
         c.Restore();
     }
 
-    private static void One(SKCanvas c, EarSpec e)
+    private static void One(SKCanvas c, EarringDesign e)
     {
         float x = Axis + 90, y = 673, s = e.Size;
         switch (e.Kind)

@@ -8,18 +8,18 @@ internal enum EyeShape { Almond, Round, Cat, Doe, Hooded, Upturned }
 
 internal enum Liner { None, Thin, Wing, Kohl, Glitter }
 
-internal readonly record struct EyeSpec(EyeShape Shape, SKColor Iris, SKColor Shadow, Liner Liner = Liner.Thin, float Lashes = 1f, SKColor? Shadow2 = null, bool Sparkle = false);
+internal readonly record struct EyeLook(EyeShape Shape, SKColor Iris, SKColor Shadow, Liner Liner = Liner.Thin, float Lashes = 1f, SKColor? Shadow2 = null, bool Sparkle = false);
 
 internal enum LipShape { Full, Heart, Thin, Smile, Pout, Wide, Parted, Bow }
 
 internal enum LipFinish { Satin, Gloss, Matte, Glitter, Ombre }
 
-internal readonly record struct LipSpec(LipShape Shape, SKColor Color, LipFinish Finish = LipFinish.Satin, SKColor? Inner = null);
+internal readonly record struct LipLook(LipShape Shape, SKColor Color, LipFinish Finish = LipFinish.Satin, SKColor? Inner = null);
 
 /// <summary>Eye and lip make-up looks drawn over the base face.</summary>
 internal static class FaceArt
 {
-    public static void Eyes(SKCanvas c, EyeSpec e)
+    public static void Eyes(SKCanvas c, EyeLook e)
     {
         for (int side = -1; side <= 1; side += 2)
         {
@@ -43,7 +43,7 @@ internal static class FaceArt
     };
 
     /// <summary>One eye in local units: origin at the eye centre, +x towards the outer corner, y up.</summary>
-    private static void Eye(SKCanvas c, EyeSpec e)
+    private static void Eye(SKCanvas c, EyeLook e)
     {
         var (w, h, tilt, lower) = Dims(e.Shape);
         var inner = new SKPoint(-w, -1);
@@ -183,7 +183,7 @@ internal static class FaceArt
         return new SKPoint(x, y);
     }
 
-    public static void Lips(SKCanvas c, LipSpec l)
+    public static void Lips(SKCanvas c, LipLook l)
     {
         var (hw, up, low, bow) = l.Shape switch
         {

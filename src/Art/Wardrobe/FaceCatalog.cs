@@ -5,7 +5,7 @@ namespace StyleShowdown.Art.Wardrobe;
 /// <summary>The ten eye and lip looks of each contest.</summary>
 internal static class FaceCatalog
 {
-    public static EyeSpec[] Eyes(Contest c) => c switch
+    public static EyeLook[] Eyes(Contest c) => c switch
     {
         Contest.BeachFashion =>
         [
@@ -74,7 +74,7 @@ internal static class FaceCatalog
         ],
     };
 
-    public static LipSpec[] Lips(Contest c) => c switch
+    public static LipLook[] Lips(Contest c) => c switch
     {
         Contest.BeachFashion =>
         [

@@ -213,31 +213,43 @@ internal static class Garment
         };
     }
 
-    /// <summary>Soft vertical folds radiating from the waist to the hem.</summary>
+    /// <summary>Soft folds radiating from the waist to the hem, painted over the skirt in one fill.</summary>
     public static void Folds(SKCanvas c, Skirt s, SKColor baseColor, int count, float strength = 1f)
     {
-        c.Save();
-        c.ClipPath(s.Path, SKClipOperation.Intersect, true);
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4.5f);
-        using var dark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9, Color = baseColor.Darker(0.55f).Alpha(0.32f * strength), MaskFilter = blur, StrokeCap = SKStrokeCap.Round };
-        using var light = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = SKColors.White.Alpha(0.2f * strength), MaskFilter = blur, StrokeCap = SKStrokeCap.Round };
-        for (int i = 0; i < count; i++)
+        if (count <= 0)
+            return;
+        using var shader = FoldShader(s, baseColor, count, strength);
+        using var p = new SKPaint { IsAntialias = true, Shader = shader };
+        c.DrawPath(s.Path, p);
+    }
+
+    /// <summary>
+    /// The folds as a repeating sweep gradient centred where the skirt's sides would meet above the
+    /// waist, so each band runs from the waist to the hem; near-straight skirts get parallel bands.
+    /// </summary>
+    public static SKShader FoldShader(Skirt s, SKColor baseColor, int count, float strength = 1f)
+    {
+        var dark = baseColor.Darker(0.55f);
+        // Two folds per period, one deeper than the other, so the drape does not look machine-made.
+        SKColor[] colors =
+        [
+            SKColors.Transparent, dark.Alpha(0.3f * strength), SKColors.Transparent, SKColors.White.Alpha(0.16f * strength),
+            SKColors.Transparent, dark.Alpha(0.18f * strength), SKColors.Transparent, SKColors.White.Alpha(0.12f * strength), SKColors.Transparent,
+        ];
+        float[] pos = [0f, 0.12f, 0.24f, 0.36f, 0.5f, 0.62f, 0.74f, 0.86f, 1f];
+        float spread = s.HemHalfWidth - s.WaistHalfWidth;
+        float length = s.WaistY - s.HemY;
+        if (spread < 25)
         {
-            float f = -0.9f + (1.8f * (i + 0.5f) / count);
-            var top = P(f * s.WaistHalfWidth * 0.7f, s.WaistY - 20);
-            int hi = (int)Math.Clamp(((f * 0.95f) + 1) / 2 * (s.HemLine.Count - 1), 0, s.HemLine.Count - 1);
-            var bottom = s.HemLine[hi];
-            var mid = new SKPoint(((top.X + bottom.X) / 2) + (f * 6), (top.Y + bottom.Y) / 2);
-            using var fold = new SKPath();
-            fold.MoveTo(top);
-            fold.QuadTo(mid, bottom);
-            c.DrawPath(fold, dark);
-            using var hl = new SKPath();
-            hl.MoveTo(top.X + 11, top.Y);
-            hl.QuadTo(mid.X + 14, mid.Y, bottom.X + 16, bottom.Y);
-            c.DrawPath(hl, light);
+            float period = 8 * s.HemHalfWidth / count;
+            return SKShader.CreateLinearGradient(P(-s.HemHalfWidth, 0), P(-s.HemHalfWidth + period, 0), colors, pos, SKShaderTileMode.Repeat);
         }
-        c.Restore();
+        float apexAbove = s.WaistHalfWidth * length / spread;
+        var apex = P(0, s.WaistY + apexAbove);
+        float half = MathF.Atan2(s.HemHalfWidth, apexAbove + length) * 180 / MathF.PI;
+        float periodDeg = 8 * half / count;
+        float start = 270 - half;
+        return SKShader.CreateSweepGradient(apex, colors, pos, SKShaderTileMode.Repeat, start, start + periodDeg);
     }
 
     /// <summary>A sleeve over the arm on one side from the shoulder to arm parameter <paramref name="end"/> (1 elbow, 2 wrist).</summary>

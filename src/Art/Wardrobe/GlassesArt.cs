@@ -6,12 +6,12 @@ namespace StyleShowdown.Art.Wardrobe;
 
 internal enum FrameShape { Round, CatEye, Aviator, Heart, Star, Square, Wayfarer, Oval, Butterfly, Shield }
 
-internal readonly record struct GlassesSpec(FrameShape Shape, SKColor Frame, SKColor Lens, bool Tortoise = false);
+internal readonly record struct GlassesDesign(FrameShape Shape, SKColor Frame, SKColor Lens, bool Tortoise = false);
 
 /// <summary>Sunglasses over the eyes.</summary>
 internal static class GlassesArt
 {
-    public static void Draw(SKCanvas c, GlassesSpec g)
+    public static void Draw(SKCanvas c, GlassesDesign g)
     {
         if (g.Shape == FrameShape.Shield)
         {
@@ -121,7 +121,7 @@ internal static class GlassesArt
         return path;
     }
 
-    private static void Lens(SKCanvas c, SKPath lens, GlassesSpec g)
+    private static void Lens(SKCanvas c, SKPath lens, GlassesDesign g)
     {
         var b = lens.Bounds;
         using (var sh = Shapes.Linear(new SKPoint(0, b.Bottom), new SKPoint(0, b.Top), [g.Lens.Alpha(0.92f), g.Lens.Mix(SKColors.White, 0.25f).Alpha(0.72f)]))
@@ -135,7 +135,7 @@ internal static class GlassesArt
         c.Restore();
     }
 
-    private static void Frame(SKCanvas c, SKPath lens, GlassesSpec g, float w)
+    private static void Frame(SKCanvas c, SKPath lens, GlassesDesign g, float w)
     {
         using var under = Shapes.Stroke(g.Frame.Darker(0.45f), w + 1.6f);
         c.DrawPath(lens, under);

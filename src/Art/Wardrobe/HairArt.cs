@@ -12,14 +12,14 @@ internal enum HairStyle
 
 internal enum HairAccessory { None, Flower, Bow, Headband, Pearls, Gajra, Clip, Tiara }
 
-internal readonly record struct HairSpec(HairStyle Style, SKColor Color, HairAccessory Accessory = HairAccessory.None, SKColor AccessoryColor = default, SKColor? Tips = null);
+internal readonly record struct HairDesign(HairStyle Style, SKColor Color, HairAccessory Accessory = HairAccessory.None, SKColor AccessoryColor = default, SKColor? Tips = null);
 
 /// <summary>Hair styles drawn from locks: two edges with strands flowing between them.</summary>
 internal static class HairArt
 {
     private sealed record Tone(SKColor Base, SKColor Dark, SKColor Light, SKColor Line, SKColor End);
 
-    public static void Draw(SKCanvas c, HairSpec h)
+    public static void Draw(SKCanvas c, HairDesign h)
     {
         var t = new Tone(h.Color, h.Color.Darker(0.42f), h.Color.Lighter(0.35f), h.Color.Darker(0.62f).Alpha(0.9f), h.Tips ?? h.Color);
         switch (h.Style)
@@ -70,7 +70,7 @@ internal static class HairArt
                 break;
             case HairStyle.LongBraid:
                 Cap(c, t, 0, tight: true);
-                Braid(c, t, 1, 230, thick: true);
+                Braid(c, t, 1, 364, thick: true);
                 break;
             case HairStyle.BigCurls:
                 Curls(c, t, 520, 168);
@@ -186,7 +186,6 @@ internal static class HairArt
         using var sil = Silhouette();
         c.Save();
         c.ClipPath(sil, SKClipOperation.Difference, true);
-        var right = new List<float>();
         float[] ys = [834, 826, 790, 720, 650, 580, 510, 440, 380, bottom + 20, bottom];
         float[] xs = [0, 70, 104, 118, 120, 124, 128, 130, 132, 130, 100];
         var pts = new List<SKPoint>();
@@ -386,8 +385,6 @@ internal static class HairArt
     private static void Braid(SKCanvas c, Tone t, int side, float bottom, bool thick = false)
     {
         float w = thick ? 24 : 17;
-        var start = P(side * 92, 700);
-        var path = new List<SKPoint> { start, P(side * 102, 610), P(side * 100, 540), P(side * 102, 460), P(side * 104, bottom + 40), P(side * 104, bottom) };
         // Lock from the head down to where the braid starts.
         Lock(c, t,
             [side * 84, 760, side * 90, 720, side * 88, 680, side * 92, 650],
@@ -416,7 +413,6 @@ internal static class HairArt
             [side * 96, endY, side * 90, endY - 20, side * 92, endY - 40],
             [side * 104, endY, side * 112, endY - 20, side * 106, endY - 42],
             strands: 1, shine: 0);
-        _ = path;
     }
 
     private static void CrownBraid(SKCanvas c, Tone t)
@@ -470,7 +466,6 @@ internal static class HairArt
         face.AddOval(new SKRect(Axis - 84, 784, Axis + 84, 560));
         using var neck = new SKPath();
         neck.AddRect(new SKRect(Axis - 58, 620, Axis + 58, 200));
-        using var sil = Silhouette();
         c.Save();
         c.ClipPath(face, SKClipOperation.Difference, true);
         c.ClipPath(neck, SKClipOperation.Difference, true);
@@ -503,7 +498,6 @@ internal static class HairArt
         c.Restore();
         Shapes.Outline(c, simple, t.Line, 1.8f);
         c.Restore();
-        _ = sil;
     }
 
     private static void SideSwept(SKCanvas c, Tone t)
@@ -524,7 +518,7 @@ internal static class HairArt
 
     // ---- accessories ----------------------------------------------------------
 
-    private static void Accessory(SKCanvas c, HairSpec h)
+    private static void Accessory(SKCanvas c, HairDesign h)
     {
         var col = h.AccessoryColor.Alpha == 0 ? Palette.Hex("#FF5A8A") : h.AccessoryColor;
         switch (h.Accessory)

@@ -5,7 +5,7 @@ namespace StyleShowdown.Art.Wardrobe;
 /// <summary>The ten hair styles of each contest.</summary>
 internal static class HairCatalog
 {
-    public static readonly HairSpec[] Beach =
+    public static readonly HairDesign[] Beach =
     [
         new(HairStyle.LongWaves, Hex("#E8BE6A"), HairAccessory.Flower, Hex("#FF3D6E"), Hex("#F6DDA0")),
         new(HairStyle.Ponytail, Hex("#A0442A")),
@@ -19,7 +19,7 @@ internal static class HairCatalog
         new(HairStyle.LongStraight, Hex("#2A1E1A"), HairAccessory.Flower, Hex("#FFFFFF")),
     ];
 
-    public static readonly HairSpec[] Queen =
+    public static readonly HairDesign[] Queen =
     [
         new(HairStyle.Chignon, Hex("#2B1B17")),
         new(HairStyle.LongWaves, Hex("#8E3B24")),
@@ -33,7 +33,7 @@ internal static class HairCatalog
         new(HairStyle.Layered, Hex("#A87B5A")),
     ];
 
-    public static readonly HairSpec[] Star =
+    public static readonly HairDesign[] Star =
     [
         new(HairStyle.LongStraight, Hex("#FF6EC7"), Tips: Hex("#B04BFF")),
         new(HairStyle.SpaceBuns, Hex("#B79CFF")),
@@ -47,7 +47,7 @@ internal static class HairCatalog
         new(HairStyle.CurlyLong, Hex("#5C3BFF"), Tips: Hex("#27D3C3")),
     ];
 
-    public static readonly HairSpec[] Indian =
+    public static readonly HairDesign[] Indian =
     [
         new(HairStyle.LongBraid, Hex("#1A1212"), HairAccessory.Gajra),
         new(HairStyle.Chignon, Hex("#221614"), HairAccessory.Gajra),
@@ -61,7 +61,7 @@ internal static class HairCatalog
         new(HairStyle.BraidCrown, Hex("#1B1312"), HairAccessory.Gajra),
     ];
 
-    public static readonly HairSpec[] Wedding =
+    public static readonly HairDesign[] Wedding =
     [
         new(HairStyle.Chignon, Hex("#5A3A26"), HairAccessory.Pearls),
         new(HairStyle.HalfUp, Hex("#E3C58E"), HairAccessory.Flower, Hex("#FFFFFF")),
@@ -75,7 +75,7 @@ internal static class HairCatalog
         new(HairStyle.LongStraight, Hex("#4A3328"), HairAccessory.Flower, Hex("#F7C6D4")),
     ];
 
-    public static HairSpec[] For(Contest c) => c switch
+    public static HairDesign[] For(Contest c) => c switch
     {
         Contest.BeachFashion => Beach,
         Contest.FashionQueen => Queen,

@@ -293,7 +293,6 @@ internal static class HeadJewelArt
                 else
                 {
                     Shapes.Gem(c, Axis, peak - 16, k == CrownKind.Diadem ? 10 : 7, stone);
-                    using var d = Shapes.Drop(Axis, peak - 30 + 10, 8, 12);
                     Shapes.Gem(c, Axis - 18, 826, 4, Metal.Diamond);
                     Shapes.Gem(c, Axis + 18, 826, 4, Metal.Diamond);
                 }
@@ -365,7 +364,6 @@ internal static class HeadJewelArt
                     c.DrawLine(P(x, y + 4), P(x, y + 18 - Math.Abs(i)), l);
                     Shapes.Gem(c, Axis + x, y + 20 - Math.Abs(i), 3, i % 2 == 0 ? stone : Metal.Diamond);
                 }
-                using var leafL = Shapes.Fill(metal);
                 break;
             }
         }

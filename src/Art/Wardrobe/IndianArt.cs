@@ -7,14 +7,14 @@ namespace StyleShowdown.Art.Wardrobe;
 
 internal enum IndianKind { Lehenga, Sari, Anarkali }
 
-internal readonly record struct IndianSpec(IndianKind Kind, Fabric Blouse, Fabric Skirt, Fabric Drape, SKColor Border, Patterns.BorderMotif Motif, Sleeve Sleeve = Sleeve.Short, Neckline Neck = Neckline.Sweetheart);
+internal readonly record struct IndianDesign(IndianKind Kind, Fabric Blouse, Fabric Skirt, Fabric Drape, SKColor Border, Patterns.BorderMotif Motif, Sleeve Sleeve = Sleeve.Short, Neckline Neck = Neckline.Sweetheart);
 
 /// <summary>Lehengas, saris and anarkalis with embroidered borders.</summary>
 internal static class IndianArt
 {
     private const float CholiBottom = 372, SkirtTop = 292;
 
-    public static void Draw(SKCanvas c, IndianSpec s)
+    public static void Draw(SKCanvas c, IndianDesign s)
     {
         switch (s.Kind)
         {
@@ -30,7 +30,7 @@ internal static class IndianArt
         }
     }
 
-    private static void Lehenga(SKCanvas c, IndianSpec s)
+    private static void Lehenga(SKCanvas c, IndianDesign s)
     {
         // The dupatta falls behind the body on the viewer's left.
         using var sil = Silhouette();
@@ -40,10 +40,8 @@ internal static class IndianArt
             PaintDrape(c, back, s);
         c.Restore();
 
-        using var armsFront = ArmsFront();
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
-        var d = new DressSpec
+        var d = new DressDesign
         {
             Cut = Cut.BallGown, WaistY = SkirtTop, HemY = -800, HemHalfWidth = 262, Top = s.Skirt, Folds = 11,
             HemBorder = s.Motif, HemBorderWidth = 44, BorderBand = s.Border, Trim = s.Blouse.Base.Lighter(0.2f),
@@ -68,10 +66,10 @@ internal static class IndianArt
         using (var front = Curves.Closed(Pts(-112, 500, -70, 520, -40, 470, 40, 330, 96, 240, 110, 170, 70, 160, 20, 250, -60, 380, -104, 450), 0.55f))
             PaintDrape(c, front, s);
         c.Restore();
-        DressArt.DrawSleeves(c, new DressSpec { Neck = s.Neck, Sleeve = s.Sleeve, Top = s.Blouse, Trim = s.Border });
+        DressArt.DrawSleeves(c, new DressDesign { Neck = s.Neck, Sleeve = s.Sleeve, Top = s.Blouse, Trim = s.Border });
     }
 
-    private static void Choli(SKCanvas c, IndianSpec s)
+    private static void Choli(SKCanvas c, IndianDesign s)
     {
         using var b = Bodice(s.Neck, CholiBottom, 4);
         s.Blouse.Paint(c, b);
@@ -87,19 +85,19 @@ internal static class IndianArt
         c.Restore();
     }
 
-    private static void PaintDrape(SKCanvas c, SKPath path, IndianSpec s)
+    private static void PaintDrape(SKCanvas c, SKPath path, IndianDesign s)
     {
         s.Drape.Paint(c, path, shadeStrength: 0.7f);
         c.Save();
         c.ClipPath(path, SKClipOperation.Intersect, true);
-        using var dots = Patterns.PolkaDots(s.Border.Alpha(0.8f), 22, 2.2f);
+        using var dots = Patterns.PolkaDots(s.Border.Alpha(0.8f), 22, 2.2f, default, 0, Patterns.DeviceScale(c));
         Shapes.FillShader(c, path, dots);
         using var edge = Shapes.Stroke(s.Border, 9);
         c.DrawPath(path, edge);
         c.Restore();
     }
 
-    private static void Sari(SKCanvas c, IndianSpec s)
+    private static void Sari(SKCanvas c, IndianDesign s)
     {
         // The pallu's loose end hangs behind the left shoulder.
         using var sil = Silhouette();
@@ -109,10 +107,8 @@ internal static class IndianArt
             PaintPallu(c, back, s);
         c.Restore();
 
-        using var armsFront = ArmsFront();
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
-        var d = new DressSpec
+        var d = new DressDesign
         {
             Cut = Cut.ALine, WaistY = SkirtTop, HemY = -800, HemHalfWidth = 150, Top = s.Skirt, Folds = 4,
             HemBorder = s.Motif, HemBorderWidth = 36, BorderBand = s.Border,
@@ -138,15 +134,15 @@ internal static class IndianArt
         using (var pallu = Curves.Closed(Pts(-118, 500, -80, 526, -44, 500, 20, 420, 80, 330, 100, 250, 100, 160, 60, 190, 20, 260, -40, 340, -100, 420), 0.5f))
             PaintPallu(c, pallu, s);
         c.Restore();
-        DressArt.DrawSleeves(c, new DressSpec { Neck = s.Neck, Sleeve = s.Sleeve, Top = s.Blouse, Trim = s.Border });
+        DressArt.DrawSleeves(c, new DressDesign { Neck = s.Neck, Sleeve = s.Sleeve, Top = s.Blouse, Trim = s.Border });
     }
 
-    private static void PaintPallu(SKCanvas c, SKPath path, IndianSpec s)
+    private static void PaintPallu(SKCanvas c, SKPath path, IndianDesign s)
     {
         s.Drape.Paint(c, path, shadeStrength: 0.7f);
         c.Save();
         c.ClipPath(path, SKClipOperation.Intersect, true);
-        using var paisley = Patterns.Paisley(s.Border.Alpha(0.85f), s.Border.Lighter(0.5f), 40, 16);
+        using var paisley = Patterns.Paisley(s.Border.Alpha(0.85f), s.Border.Lighter(0.5f), 40, 16, Patterns.DeviceScale(c));
         Shapes.FillShader(c, path, paisley);
         c.Restore();
         c.Save();
@@ -155,13 +151,11 @@ internal static class IndianArt
         c.Restore();
     }
 
-    private static void Anarkali(SKCanvas c, IndianSpec s)
+    private static void Anarkali(SKCanvas c, IndianDesign s)
     {
         // Fitted churidar shows below the flared frock.
-        using var armsFront = ArmsFront();
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
-        OutfitArt.Trousers(c, new TrouserSpec(TrouserCut.Slim, s.Drape));
+        OutfitArt.Trousers(c, new TrouserDesign(TrouserCut.Slim, s.Drape));
         using (var rings = Shapes.Stroke(s.Drape.Base.Darker(0.4f).Alpha(0.6f), 1.5f))
         {
             for (int side = -1; side <= 1; side += 2)
@@ -175,7 +169,7 @@ internal static class IndianArt
                 }
             }
         }
-        var d = new DressSpec
+        var d = new DressDesign
         {
             Neck = s.Neck, Sleeve = Sleeve.Long, Cut = Cut.BallGown, WaistY = 392, HemY = -640, HemHalfWidth = 250,
             Top = s.Blouse, SkirtFabric = s.Skirt, Folds = 12, HemBorder = s.Motif, HemBorderWidth = 36, BorderBand = s.Border,

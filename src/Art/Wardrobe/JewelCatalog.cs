@@ -7,7 +7,7 @@ namespace StyleShowdown.Art.Wardrobe;
 /// <summary>The jewellery of each contest: earrings, necklaces, nose pins, matha patti and crowns.</summary>
 internal static class JewelCatalog
 {
-    public static EarSpec[] Earrings(Contest c) => c switch
+    public static EarringDesign[] Earrings(Contest c) => c switch
     {
         Contest.BeachFashion =>
         [
@@ -76,7 +76,7 @@ internal static class JewelCatalog
         ],
     };
 
-    public static NeckSpec[] Necklaces(Contest c) => c switch
+    public static NecklaceDesign[] Necklaces(Contest c) => c switch
     {
         Contest.FashionQueen =>
         [

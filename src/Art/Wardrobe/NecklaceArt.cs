@@ -6,14 +6,14 @@ namespace StyleShowdown.Art.Wardrobe;
 
 internal enum NeckKind { Choker, Pendant, Pearls, Layered, Bib, Haar, RaniHaar, Lariat, StarChain, HeartLocket, Collar, Temple, Kundan, CrystalDrop }
 
-internal readonly record struct NeckSpec(NeckKind Kind, SKColor Metal, SKColor Stone, int Strands = 1, SKColor? Band = null);
+internal readonly record struct NecklaceDesign(NeckKind Kind, SKColor Metal, SKColor Stone, int Strands = 1, SKColor? Band = null);
 
 /// <summary>Necklaces around the base of the neck.</summary>
 internal static class NecklaceArt
 {
     private const float SideY = 548, SideDx = 40;
 
-    public static void Draw(SKCanvas c, NeckSpec n)
+    public static void Draw(SKCanvas c, NecklaceDesign n)
     {
         switch (n.Kind)
         {

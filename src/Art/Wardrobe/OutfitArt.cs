@@ -7,16 +7,16 @@ namespace StyleShowdown.Art.Wardrobe;
 
 internal enum TrouserCut { Palazzo, Slim, Shorts, Culottes, Flare }
 
-internal readonly record struct TrouserSpec(TrouserCut Cut, Fabric Cloth, SKColor? Belt = null, SKColor? Stripe = null);
+internal readonly record struct TrouserDesign(TrouserCut Cut, Fabric Cloth, SKColor? Belt = null, SKColor? Stripe = null);
 
 internal enum CoverKind { Kaftan, Shirt, Sarong, Kimono, Crochet, SheerMaxi, Poncho, ShirtDress, Pareo, Duster }
 
-internal readonly record struct CoverSpec(CoverKind Kind, Fabric Cloth, SKColor Trim, float HemY, float HemHalfWidth = 170);
+internal readonly record struct CoverDesign(CoverKind Kind, Fabric Cloth, SKColor Trim, float HemY, float HemHalfWidth = 170);
 
 /// <summary>Trousers and the beach cover-ups.</summary>
 internal static class OutfitArt
 {
-    public static void Trousers(SKCanvas c, TrouserSpec t)
+    public static void Trousers(SKCanvas c, TrouserDesign t)
     {
         float hemY = t.Cut switch { TrouserCut.Shorts => -70, TrouserCut.Culottes => -470, TrouserCut.Slim => -770, _ => -800 };
         float outerFlare = t.Cut switch { TrouserCut.Palazzo => 70, TrouserCut.Culottes => 46, TrouserCut.Shorts => 10, TrouserCut.Flare => 30, _ => 0 };
@@ -49,10 +49,7 @@ internal static class OutfitArt
         foreach (var p in all.Skip(1))
             path.LineTo(p);
         path.Close();
-        using var armsFront = ArmsFront();
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
-        Shapes.SoftShadow(c, path, SKColors.Black.Alpha(0.12f), 5, 0, -3);
         t.Cloth.Paint(c, path);
         // Crease lines down each leg and the fly seam.
         using var crease = Shapes.Stroke(t.Cloth.Base.Darker(0.45f).Alpha(0.45f), 1.6f);
@@ -80,21 +77,19 @@ internal static class OutfitArt
         c.Restore();
     }
 
-    public static void Cover(SKCanvas c, CoverSpec s)
+    public static void Cover(SKCanvas c, CoverDesign s)
     {
         var f = s.Cloth;
-        using var armsFront = ArmsFront();
         switch (s.Kind)
         {
             case CoverKind.Sarong:
             {
-                var d = new DressSpec
+                var d = new DressDesign
                 {
                     Cut = Cut.ALine, WaistY = 230, HemY = s.HemY, HemHalfWidth = s.HemHalfWidth, Hem = Hem.Asymmetric, HemParam = 260,
                     Top = f, Extras = Extras.SarongKnot, Folds = 5, HemBorder = Patterns.BorderMotif.Flowers, HemBorderWidth = 18, BorderBand = s.Trim,
                 };
                 c.Save();
-                c.ClipPath(armsFront, SKClipOperation.Difference, true);
                 DressArt.DrawSkirt(c, d);
                 c.Restore();
                 return;
@@ -156,7 +151,6 @@ internal static class OutfitArt
             Subtract(ref robe, gap);
         }
         c.Save();
-        c.ClipPath(armsFront, SKClipOperation.Difference, true);
         f.Paint(c, robe);
         Folds(c, skirt, f.Base, 6, 0.7f);
         if (s.Kind == CoverKind.Crochet)
@@ -224,7 +218,7 @@ internal static class OutfitArt
         robe.Dispose();
         if (sleeve != Sleeve.None)
         {
-            var d = new DressSpec { Neck = neck, Sleeve = sleeve, Top = f, Trim = s.Trim };
+            var d = new DressDesign { Neck = neck, Sleeve = sleeve, Top = f, Trim = s.Trim };
             DressArt.DrawSleeves(c, d);
         }
     }

@@ -10,7 +10,7 @@ internal static class OutfitCatalog
     private static Fabric F(string a, string b, Weave w = Weave.Plain, float scale = 1f, float opacity = 1f) => Fabric.Of(a, b, w, scale, opacity);
 
     // For tops, WaistY is where the top ends.
-    public static readonly DressSpec[] Tops =
+    public static readonly DressDesign[] Tops =
     [
         new() { Neck = Neckline.Sweetheart, WaistY = 282, Top = F("#6A2C91", "#D4AF37", Weave.Satin), Trim = Hex("#D4AF37"), Extras = Extras.Brooch },
         new() { Neck = Neckline.Square, Sleeve = Sleeve.Puff, WaistY = 300, Top = F("#C9A13B", "#FFF1B8", Weave.Damask, 0.6f), Extras = Extras.Peplum },
@@ -25,21 +25,21 @@ internal static class OutfitCatalog
     ];
 
     /// <summary>Bottoms: a skirt (Top is the skirt's cloth) or, when Trousers is set, trousers.</summary>
-    public static readonly (DressSpec? Skirt, TrouserSpec? Trousers)[] Bottoms =
+    public static readonly (DressDesign? Skirt, TrouserDesign? Trousers)[] Bottoms =
     [
-        (new DressSpec { Cut = Cut.BallGown, HemY = -800, HemHalfWidth = 230, Top = F("#7B3AA6", "#D4AF37", Weave.Damask), Belt = Hex("#D4AF37"), Folds = 10 }, null),
-        (new DressSpec { Cut = Cut.Mermaid, HemY = -810, HemHalfWidth = 200, Top = F("#D4AF37", "#FFF1B8", Weave.Metallic), Belt = Hex("#6A2C91"), Folds = 6 }, null),
-        (null, new TrouserSpec(TrouserCut.Palazzo, F("#5C1A4A", "#E8C25A", Weave.Satin), Hex("#E8C25A"))),
-        (new DressSpec { Cut = Cut.Sheath, HemY = -340, HemHalfWidth = 80, Top = F("#2B1B2E", "#2B1B2E", Weave.Satin), Belt = Hex("#D4AF37"), Folds = 3, Extras = Extras.Bow }, null),
-        (new DressSpec { Cut = Cut.ALine, HemY = -520, HemHalfWidth = 170, Top = F("#8E44AD", "#D4AF37"), HemBorder = Patterns.BorderMotif.Diamonds, BorderBand = Hex("#D4AF37"), Belt = Hex("#D4AF37"), Folds = 7 }, null),
-        (null, new TrouserSpec(TrouserCut.Slim, F("#F3E9D2", "#F3E9D2"), Hex("#6A2C91"), Hex("#D4AF37"))),
-        (new DressSpec { Cut = Cut.ALine, HemY = -790, HemHalfWidth = 215, Tiers = 4, Top = F("#B0177A", "#FFD7F0", Weave.Satin), Belt = Hex("#B0177A"), Folds = 8 }, null),
-        (new DressSpec { Cut = Cut.Skater, HemY = -250, HemHalfWidth = 165, Top = F("#23306E", "#E8C25A", Weave.Stripes, 0.35f), Belt = Hex("#E8C25A"), Folds = 12 }, null),
-        (null, new TrouserSpec(TrouserCut.Culottes, F("#8E1B3A", "#D4AF37", Weave.Damask, 0.6f), Hex("#D4AF37"))),
-        (new DressSpec { Cut = Cut.ALine, Hem = Hem.HighLow, HemParam = 300, HemY = -790, HemHalfWidth = 215, Top = F("#C8A2E8", "#FFFFFF", Weave.Satin), Extras = Extras.Tulle, Accent = Hex("#F3E6FF"), Belt = Hex("#D4AF37"), Folds = 8 }, null),
+        (new DressDesign { Cut = Cut.BallGown, HemY = -800, HemHalfWidth = 220, Top = F("#7B3AA6", "#D4AF37", Weave.Damask), Belt = Hex("#D4AF37"), Folds = 10 }, null),
+        (new DressDesign { Cut = Cut.Mermaid, HemY = -810, HemHalfWidth = 200, Top = F("#D4AF37", "#FFF1B8", Weave.Metallic), Belt = Hex("#6A2C91"), Folds = 6 }, null),
+        (null, new TrouserDesign(TrouserCut.Palazzo, F("#5C1A4A", "#E8C25A", Weave.Satin), Hex("#E8C25A"))),
+        (new DressDesign { Cut = Cut.Sheath, HemY = -340, HemHalfWidth = 80, Top = F("#2B1B2E", "#2B1B2E", Weave.Satin), Belt = Hex("#D4AF37"), Folds = 3, Extras = Extras.Bow }, null),
+        (new DressDesign { Cut = Cut.ALine, HemY = -520, HemHalfWidth = 170, Top = F("#8E44AD", "#D4AF37"), HemBorder = Patterns.BorderMotif.Diamonds, BorderBand = Hex("#D4AF37"), Belt = Hex("#D4AF37"), Folds = 7 }, null),
+        (null, new TrouserDesign(TrouserCut.Slim, F("#F3E9D2", "#F3E9D2"), Hex("#6A2C91"), Hex("#D4AF37"))),
+        (new DressDesign { Cut = Cut.ALine, HemY = -790, HemHalfWidth = 215, Tiers = 4, Top = F("#B0177A", "#FFD7F0", Weave.Satin), Belt = Hex("#B0177A"), Folds = 8 }, null),
+        (new DressDesign { Cut = Cut.Skater, HemY = -250, HemHalfWidth = 165, Top = F("#23306E", "#E8C25A", Weave.Stripes, 0.35f), Belt = Hex("#E8C25A"), Folds = 12 }, null),
+        (null, new TrouserDesign(TrouserCut.Culottes, F("#8E1B3A", "#D4AF37", Weave.Damask, 0.6f), Hex("#D4AF37"))),
+        (new DressDesign { Cut = Cut.ALine, Hem = Hem.HighLow, HemParam = 300, HemY = -790, HemHalfWidth = 215, Top = F("#C8A2E8", "#FFFFFF", Weave.Satin), Extras = Extras.Tulle, Accent = Hex("#F3E6FF"), Belt = Hex("#D4AF37"), Folds = 8 }, null),
     ];
 
-    public static readonly DressSpec[] ShortDresses =
+    public static readonly DressDesign[] ShortDresses =
     [
         new() { Neck = Neckline.Strapless, Cut = Cut.Sheath, HemY = -180, HemHalfWidth = 110, Top = F("#C0C7D0", "#FFFFFF", Weave.Sequins), Folds = 3 },
         new() { Neck = Neckline.Halter, Cut = Cut.Skater, HemY = -170, HemHalfWidth = 170, Top = F("#FF2BD6", "#FFC2F5", Weave.Metallic), Belt = Hex("#C0C7D0"), Folds = 10 },
@@ -53,7 +53,7 @@ internal static class OutfitCatalog
         new() { Neck = Neckline.HighNeck, Sleeve = Sleeve.Long, Cut = Cut.Sheath, Hem = Hem.Ruffle, HemParam = 10, HemY = -120, HemHalfWidth = 110, Top = F("#E8A99A", "#FFE3DA", Weave.Sequins), Extras = Extras.Peplum, Folds = 3 },
     ];
 
-    public static readonly CoverSpec[] Covers =
+    public static readonly CoverDesign[] Covers =
     [
         new(CoverKind.Kaftan, F("#FFFFFF", "#FFFFFF", Weave.Plain, 1, 0.82f), Hex("#FF9F1C"), -520, 200),
         new(CoverKind.Shirt, F("#FFFFFF", "#2A8FE0", Weave.Stripes, 0.5f, 0.95f), Hex("#2A8FE0"), -80, 150),
@@ -67,7 +67,7 @@ internal static class OutfitCatalog
         new(CoverKind.Duster, F("#FFB3A7", "#FFFFFF", Weave.Dots, 0.5f, 0.85f), Hex("#FFFFFF"), -600, 170),
     ];
 
-    public static readonly IndianSpec[] Indian =
+    public static readonly IndianDesign[] Indian =
     [
         new(IndianKind.Lehenga, F("#C8102E", "#D4AF37", Weave.Satin), F("#C8102E", "#E8B83A", Weave.Paisley), F("#E0324A", "#E0324A", Weave.Plain, 1, 0.7f), Hex("#D9A92E"), Patterns.BorderMotif.Flowers),
         new(IndianKind.Lehenga, F("#E8326B", "#FF9933", Weave.Satin), F("#FF8A1F", "#E8326B", Weave.Paisley, 0.9f), F("#E8326B", "#E8326B", Weave.Plain, 1, 0.7f), Hex("#D9A92E"), Patterns.BorderMotif.Diamonds, Sleeve.Elbow),

@@ -6,12 +6,12 @@ namespace StyleShowdown.Art.Wardrobe;
 
 internal enum ScarfKind { SideTie, Bandana, Lei, Drape, Loop, Bow, Shawl, Skinny, Fringe, Ascot }
 
-internal readonly record struct ScarfSpec(ScarfKind Kind, Fabric Cloth, SKColor Accent);
+internal readonly record struct ScarfDesign(ScarfKind Kind, Fabric Cloth, SKColor Accent);
 
 /// <summary>Light beach scarves and garlands around the neck.</summary>
 internal static class ScarfArt
 {
-    public static void Draw(SKCanvas c, ScarfSpec s)
+    public static void Draw(SKCanvas c, ScarfDesign s)
     {
         var f = s.Cloth;
         switch (s.Kind)
@@ -116,8 +116,6 @@ internal static class ScarfArt
                 using var edge = Curves.Open(Pts(-116, 470, -60, 440, 0, 380, 60, 440, 116, 470), 0.6f);
                 Patterns.Border(c, edge, 14, s.Accent, f.Base.Lighter(0.6f), Patterns.BorderMotif.Flowers);
                 c.Restore();
-                using var neckHole = new SKPath();
-                neckHole.AddOval(new SKRect(Axis - 32, 530, Axis + 32, 590));
                 break;
             }
         }

@@ -6,12 +6,12 @@ namespace StyleShowdown.Art.Wardrobe;
 
 internal enum ShoeKind { Pump, Sandal, FlipFlop, Wedge, AnkleBoot, TallBoot, Flat, MaryJane, Jutti, Kolhapuri, Glass, Platform, Gladiator, Sneaker }
 
-internal readonly record struct ShoeSpec(ShoeKind Kind, SKColor Color, SKColor Accent, Weave Weave = Weave.Plain, bool Ornament = false);
+internal readonly record struct ShoeDesign(ShoeKind Kind, SKColor Color, SKColor Accent, Weave Weave = Weave.Plain, bool Ornament = false);
 
 /// <summary>Pairs of shoes on the figure's pointed feet.</summary>
 internal static class ShoeArt
 {
-    public static void Draw(SKCanvas c, ShoeSpec s)
+    public static void Draw(SKCanvas c, ShoeDesign s)
     {
         One(c, s);
         c.Save();
@@ -80,17 +80,17 @@ internal static class ShoeArt
         c.DrawPath(p, shine);
     }
 
-    private static void Paint(SKCanvas c, SKPath path, ShoeSpec s, float opacity = 1f) =>
+    private static void Paint(SKCanvas c, SKPath path, ShoeDesign s, float opacity = 1f) =>
         new Fabric(s.Color, s.Accent, s.Weave, 0.35f, opacity).Paint(c, path, shadeStrength: 0.8f);
 
-    private static void Ornament(SKCanvas c, ShoeSpec s, float y)
+    private static void Ornament(SKCanvas c, ShoeDesign s, float y)
     {
         if (!s.Ornament)
             return;
         Shapes.Gem(c, Axis + 30, y, 4.5f, s.Accent);
     }
 
-    private static void One(SKCanvas c, ShoeSpec s)
+    private static void One(SKCanvas c, ShoeDesign s)
     {
         switch (s.Kind)
         {

@@ -19,10 +19,10 @@ public class CardArtTests
             Assert.Equal(0, c.Rgba[3]);
             Assert.Equal(0, c.Rgba[((c.Width - 1) * 4) + 3]);
             // A full body fills a good share of its box.
-            Assert.True(Pixels.Opaque(c) > c.Width * c.Height / 6);
+            Assert.True(PixelCheck.Opaque(c) > c.Width * c.Height / 6);
             for (var j = i + 1; j < all.Count; j++)
             {
-                Assert.True(Pixels.MeanDiff(all[i], all[j]) > 8);
+                Assert.True(PixelCheck.MeanDiff(all[i], all[j]) > 8);
             }
         }
     }

@@ -19,7 +19,7 @@ public class UiKitTests
         Assert.Equal(expected.Order(), UiKit.CategoryNames.Order());
         var icons = expected.Select(c => UiKit.CategoryIcon(c)).ToList();
         Assert.Equal(expected.Length, icons.Select(Hash).Distinct().Count());
-        Assert.All(icons, i => Assert.True(Pixels.Opaque(i) > 500));
+        Assert.All(icons, i => Assert.True(PixelCheck.Opaque(i) > 500));
         Assert.Throws<ArgumentOutOfRangeException>(() => UiKit.CategoryIcon("Hat"));
     }
 

@@ -26,7 +26,7 @@ public class PromoArtTests
             .Concat(Enumerable.Range(0, PromoArt.RewardedFrames).Select(PromoArt.RewardedFrame))
             .Append(PromoArt.AppOpen())
             .ToList();
-        Assert.All(screens, s => Assert.Equal(255, Pixels.MinAlpha(s)));
+        Assert.All(screens, s => Assert.Equal(255, PixelCheck.MinAlpha(s)));
         Assert.Equal(screens.Count, screens.Select(Hash).Distinct().Count());
     }
 
@@ -36,7 +36,7 @@ public class PromoArtTests
         var frames = Enumerable.Range(0, PromoArt.RewardedFrames).Select(PromoArt.RewardedFrame).ToList();
         for (var i = 1; i < frames.Count; i++)
         {
-            Assert.True(Pixels.MeanDiff(frames[i - 1], frames[i]) > 3);
+            Assert.True(PixelCheck.MeanDiff(frames[i - 1], frames[i]) > 3);
         }
         Assert.Throws<ArgumentOutOfRangeException>(() => PromoArt.RewardedFrame(PromoArt.RewardedFrames));
     }

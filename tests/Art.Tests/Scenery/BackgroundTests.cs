@@ -15,13 +15,13 @@ public class BackgroundTests
         Assert.Equal(3, pictures.Count);
         foreach (var p in pictures)
         {
-            Assert.Equal(255, Pixels.MinAlpha(p));
+            Assert.Equal(255, PixelCheck.MinAlpha(p));
         }
         for (var i = 0; i < pictures.Count; i++)
         {
             for (var j = i + 1; j < pictures.Count; j++)
             {
-                Assert.True(Pixels.MeanDiff(pictures[i], pictures[j]) > 20, $"{contest} {i} and {j} look alike");
+                Assert.True(PixelCheck.MeanDiff(pictures[i], pictures[j]) > 20, $"{contest} {i} and {j} look alike");
             }
         }
     }
@@ -34,7 +34,7 @@ public class BackgroundTests
         {
             for (var j = i + 1; j < firsts.Count; j++)
             {
-                Assert.True(Pixels.MeanDiff(firsts[i], firsts[j]) > 20);
+                Assert.True(PixelCheck.MeanDiff(firsts[i], firsts[j]) > 20);
             }
         }
     }
@@ -45,7 +45,7 @@ public class BackgroundTests
         var full = Backgrounds.SuperWedding(1, 1080, 1920);
         var half = Backgrounds.SuperWedding(1);
         Assert.Equal((1080, 1920), (full.Width, full.Height));
-        Assert.True(Pixels.MeanDiff(Pixels.Half(full), half) < 4);
+        Assert.True(PixelCheck.MeanDiff(PixelCheck.Half(full), half) < 4);
     }
 
     [Theory]
@@ -58,9 +58,9 @@ public class BackgroundTests
         // to the first must look like the same step in the middle of the picture.
         var track = Backgrounds.RunwayTrack(level);
         var h = track.Height;
-        Assert.True(Pixels.RowDiff(track, 0, h / 2) < 1.5, "the track does not repeat");
-        var seam = Pixels.RowDiff(track, h - 1, 0);
-        var middle = Pixels.RowDiff(track, (h / 2) - 1, h / 2);
+        Assert.True(PixelCheck.RowDiff(track, 0, h / 2) < 1.5, "the track does not repeat");
+        var seam = PixelCheck.RowDiff(track, h - 1, 0);
+        var middle = PixelCheck.RowDiff(track, (h / 2) - 1, h / 2);
         Assert.True(Math.Abs(seam - middle) < 1.5, $"seam step {seam:F2} against {middle:F2} in the middle");
     }
 
@@ -68,7 +68,7 @@ public class BackgroundTests
     public void Menu_backgrounds_are_opaque_and_distinct()
     {
         var menus = new[] { Backgrounds.Splash(), Backgrounds.MainMenu(), Backgrounds.ContestChoice(), Backgrounds.StyleStudio(), Backgrounds.PlayerSelection() };
-        Assert.All(menus, m => Assert.Equal(255, Pixels.MinAlpha(m)));
+        Assert.All(menus, m => Assert.Equal(255, PixelCheck.MinAlpha(m)));
         Assert.Equal(menus.Length, menus.Select(m => Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(m.Rgba))).Distinct().Count());
     }
 

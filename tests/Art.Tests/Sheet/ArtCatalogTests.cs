@@ -89,8 +89,8 @@ public class ArtCatalogTests
         Assert.Equal(w, first.Width);
         Assert.Equal(h, first.Height);
         Assert.Equal(w * h * 4, first.Rgba.Length);
-        Assert.True(Pixels.Opaque(first) > 0, "no opaque pixel");
-        Assert.True(Pixels.Colours(first) >= 6, "hardly any colours: blank or flat");
+        Assert.True(PixelCheck.Opaque(first) > 0, "no opaque pixel");
+        Assert.True(PixelCheck.Colours(first) >= 6, "hardly any colours: blank or flat");
         var second = entry.Draw();
         Assert.Equal(first.Rgba, second.Rgba);
     }

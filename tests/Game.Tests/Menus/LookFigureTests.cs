@@ -27,7 +27,7 @@ public sealed class LookFigureTests : MenuTestContext
         LookFigure.RegisterPictures([look]);
         foreach (var _ in LookFigure.Prepare([look])) { }
         var root = new GameObject("root");
-        var figure = LookFigure.Build(root.transform, "Figure", look, 0, 0, 1820).transform;
+        var figure = LookFigure.Build(root.transform, "Figure", look, 0, 0, FigureLayout.BoundsTop - FigureLayout.BoundsBottom).transform;
 
         var names = Enumerable.Range(0, figure.childCount).Select(i => figure.GetChild(i).name).ToArray();
         Assert.Equal(["Body", "Dress", "Hair", "Crown"], names);

@@ -24,7 +24,7 @@ internal enum Extras
 }
 
 /// <summary>One fitted dress (or top, skirt, short dress): cut, lengths, cloth and trims.</summary>
-internal sealed record DressSpec
+internal sealed record DressDesign
 {
     public Neckline Neck { get; init; } = Neckline.Strapless;
     public Sleeve Sleeve { get; init; } = Sleeve.None;

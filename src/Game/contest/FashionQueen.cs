@@ -1,0 +1,85 @@
+using StyleShowdown.Game.State;
+
+namespace StyleShowdown.Game.Contest;
+
+/// <summary>The fashion queen show; a dress and a top-and-bottom outfit exclude each other.</summary>
+public sealed class FashionQueen : ContestMode<FashionQueen, FashionQueen.SelectedItem, FashionQueen_UI>
+{
+    /// <summary>The wardrobe categories.</summary>
+    public enum SelectedItem
+    {
+        None = 0,
+        Dress = 1,
+        Top = 2,
+        Bottom = 3,
+        Crown = 4,
+        Purse = 5,
+        Hair = 6,
+        Eyes = 7,
+        Lips = 8,
+        Earrings = 9,
+        Necklace = 10,
+        Shoes = 11,
+    }
+
+    // Item pictures: entry i is item i's icon and its worn layer.
+    public Sprite?[] HairSprites = [];
+    public Sprite?[] DressSprites = [];
+    public Sprite?[] TopSprites = [];
+    public Sprite?[] BottomSprites = [];
+    public Sprite?[] EyesSprites = [];
+    public Sprite?[] CrownSprites = [];
+    public Sprite?[] EarringSprites = [];
+    public Sprite?[] LipSprites = [];
+    public Sprite?[] NecklaceSprites = [];
+    public Sprite?[] PurseSprites = [];
+    public Sprite?[] ShoesSprites = [];
+
+    // Items of each category in scroller order, built at scene start.
+    public List<ItemInfo> hairList = new();
+    public List<ItemInfo> eyesList = new();
+    public List<ItemInfo> earringsList = new();
+    public List<ItemInfo> lipsList = new();
+    public List<ItemInfo> dressList = new();
+    public List<ItemInfo> topList = new();
+    public List<ItemInfo> BottomList = new();
+    public List<ItemInfo> CrownList = new();
+    public List<ItemInfo> necklaceList = new();
+    public List<ItemInfo> purseList = new();
+    public List<ItemInfo> shoesList = new();
+
+    // Judged categories: 1 once worn (some are preset at scene start).
+    public int dressRank;
+    public int hairsRank;
+    public int purseRank;
+    public int eyesRank;
+    public int lipsRank;
+    public int necklaceRank;
+    public int earringsRank;
+    public int shoesRank;
+
+    /// <summary>The category table.</summary>
+    public static readonly ContestTable<FashionQueen, SelectedItem, FashionQueen_UI> Categories = new(
+        nameof(FashionQueen), 2,
+        new(Accent: SelectedItem.Purse, Dress: SelectedItem.Dress, Shoes: SelectedItem.Shoes, Hair: SelectedItem.Hair,
+            Eyes: SelectedItem.Eyes, Lips: SelectedItem.Lips, Neck: SelectedItem.Necklace, Earrings: SelectedItem.Earrings),
+        [SelectedItem.Dress, SelectedItem.Top, SelectedItem.Hair, SelectedItem.Crown, SelectedItem.Necklace, SelectedItem.Bottom, SelectedItem.Shoes, SelectedItem.Earrings, null, SelectedItem.Eyes, SelectedItem.Lips, null, SelectedItem.Purse],
+        [
+            Row(SelectedItem.Dress, m => ref m.dressList, m => ref m.DressSprites, u => ref u.DressScroller, u => ref u.PlayerDress, u => ref u.OpponentDress, s => s.FashionQueen.DressLock, 0, FigureView.FullFigure, m => ref m.dressRank, preset: true, shows: [SelectedItem.Dress], hides: [SelectedItem.Top, SelectedItem.Bottom]),
+            Row(SelectedItem.Top, m => ref m.topList, m => ref m.TopSprites, u => ref u.TopScroller, u => ref u.PlayerTop, u => ref u.OpponentTop, s => s.FashionQueen.TopLock, 1, FigureView.FullFigure, shows: [SelectedItem.Top, SelectedItem.Bottom], hides: [SelectedItem.Dress]),
+            Row(SelectedItem.Bottom, m => ref m.BottomList, m => ref m.BottomSprites, u => ref u.BottomScroller, u => ref u.PlayerBottom, u => ref u.OpponentBottom, s => s.FashionQueen.BottomLock, 2, FigureView.FullFigure, shows: [SelectedItem.Top, SelectedItem.Bottom], hides: [SelectedItem.Dress]),
+            Row(SelectedItem.Crown, m => ref m.CrownList, m => ref m.CrownSprites, u => ref u.CrownScroller, u => ref u.PlayerCrown, u => ref u.OpponentCrown, s => s.FashionQueen.CrownLock, 5, FigureView.CloseUp),
+            Row(SelectedItem.Purse, m => ref m.purseList, m => ref m.PurseSprites, u => ref u.PurseScroller, u => ref u.PlayerPurse, u => ref u.OpponentPurse, s => s.FashionQueen.PurseLock, 10, FigureView.FullFigure, m => ref m.purseRank),
+            Row(SelectedItem.Hair, m => ref m.hairList, m => ref m.HairSprites, u => ref u.HairScroller, u => ref u.PlayerHair, u => ref u.OpponentHair, s => s.FashionQueen.HairLock, 4, FigureView.CloseUp, m => ref m.hairsRank, preset: true),
+            Row(SelectedItem.Eyes, m => ref m.eyesList, m => ref m.EyesSprites, u => ref u.EyesScroller, u => ref u.PlayerEyes, u => ref u.OpponentEyes, s => s.FashionQueen.EyesLock, 3, FigureView.CloseUp, m => ref m.eyesRank, preset: true),
+            Row(SelectedItem.Lips, m => ref m.lipsList, m => ref m.LipSprites, u => ref u.LipScroller, u => ref u.PlayerLips, u => ref u.OpponentLips, s => s.FashionQueen.LipsLock, 6, FigureView.CloseUp, m => ref m.lipsRank, preset: true),
+            Row(SelectedItem.Earrings, m => ref m.earringsList, m => ref m.EarringSprites, u => ref u.EarringScroller, u => ref u.PlayerEarrings, u => ref u.OpponentEarrings, s => s.FashionQueen.EarringsLock, 8, FigureView.CloseUp, m => ref m.earringsRank),
+            Row(SelectedItem.Necklace, m => ref m.necklaceList, m => ref m.NecklaceSprites, u => ref u.NecklaceScroller, u => ref u.PlayerNecklace, u => ref u.OpponentNecklace, s => s.FashionQueen.NecklaceLock, 7, FigureView.CloseUp, m => ref m.necklaceRank),
+            Row(SelectedItem.Shoes, m => ref m.shoesList, m => ref m.ShoesSprites, u => ref u.ShoesScroller, u => ref u.PLayerShoes, u => ref u.OpponentShoes, s => s.FashionQueen.ShoesLock, 9, FigureView.FullFigure, m => ref m.shoesRank, preset: true),
+        ]);
+
+    /// <summary>Creates the mode with its table.</summary>
+    public FashionQueen() : base(Categories)
+    {
+    }
+}

@@ -1,0 +1,45 @@
+namespace StyleShowdown.Game.Contest;
+
+/// <summary>Scene references of the <see cref="FashionQueen"/> contest.</summary>
+[Serializable]
+public sealed class FashionQueen_UI : ContestUI
+{
+    // Scrollers
+    public GameObject? DressScroller;
+    public GameObject? EyesScroller;
+    public GameObject? TopScroller;
+    public GameObject? BottomScroller;
+    public GameObject? LipScroller;
+    public GameObject? CrownScroller;
+    public GameObject? NecklaceScroller;
+    public GameObject? HairScroller;
+    public GameObject? ShoesScroller;
+    public GameObject? EarringScroller;
+    public GameObject? PurseScroller;
+
+    // PLayer Items
+    public Image? PlayerEyes;
+    public Image? PlayerLips;
+    public Image? PlayerDress;
+    public Image? PlayerTop;
+    public Image? PlayerBottom;
+    public Image? PlayerCrown;
+    public Image? PlayerNecklace;
+    public Image? PlayerHair;
+    public Image? PLayerShoes;
+    public Image? PlayerEarrings;
+    public Image? PlayerPurse;
+
+    // Opponent Items
+    public Image? OpponentEyes;
+    public Image? OpponentLips;
+    public Image? OpponentDress;
+    public Image? OpponentTop;
+    public Image? OpponentBottom;
+    public Image? OpponentCrown;
+    public Image? OpponentNecklace;
+    public Image? OpponentHair;
+    public Image? OpponentShoes;
+    public Image? OpponentEarrings;
+    public Image? OpponentPurse;
+}

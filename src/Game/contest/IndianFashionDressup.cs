@@ -1,0 +1,77 @@
+using StyleShowdown.Game.State;
+
+namespace StyleShowdown.Game.Contest;
+
+/// <summary>The Indian dress-up contest.</summary>
+public sealed class IndianFashionDressup : ContestMode<IndianFashionDressup, IndianFashionDressup.SelectedItem, IndianDressup_UI>
+{
+    /// <summary>The wardrobe categories.</summary>
+    public enum SelectedItem
+    {
+        None = 0,
+        Dress = 1,
+        MathaPati = 2,
+        NosePin = 3,
+        Hair = 4,
+        Eyes = 5,
+        Lips = 6,
+        Earrings = 7,
+        Necklace = 8,
+        Shoes = 9,
+    }
+
+    // Item pictures: entry i is item i's icon and its worn layer.
+    public Sprite?[] HairSprites = [];
+    public Sprite?[] DressSprites = [];
+    public Sprite?[] MathaPatiSprites = [];
+    public Sprite?[] EyesSprites = [];
+    public Sprite?[] EarringSprites = [];
+    public Sprite?[] LipSprites = [];
+    public Sprite?[] NecklaceSprites = [];
+    public Sprite?[] NosePinSprites = [];
+    public Sprite?[] ShoesSprites = [];
+
+    // Items of each category in scroller order, built at scene start.
+    public List<ItemInfo> hairList = new();
+    public List<ItemInfo> eyesList = new();
+    public List<ItemInfo> earringsList = new();
+    public List<ItemInfo> lipsList = new();
+    public List<ItemInfo> dressList = new();
+    public List<ItemInfo> MathaPatiList = new();
+    public List<ItemInfo> necklaceList = new();
+    public List<ItemInfo> NosePinList = new();
+    public List<ItemInfo> shoesList = new();
+
+    // Judged categories: 1 once worn (some are preset at scene start).
+    public int dressRank;
+    public int hairsRank;
+    public int NosePinRank;
+    public int eyesRank;
+    public int lipsRank;
+    public int necklaceRank;
+    public int earringsRank;
+    public int shoesRank;
+
+    /// <summary>The category table.</summary>
+    public static readonly ContestTable<IndianFashionDressup, SelectedItem, IndianDressup_UI> Categories = new(
+        nameof(IndianFashionDressup), 3,
+        new(Accent: SelectedItem.NosePin, Dress: SelectedItem.Dress, Shoes: SelectedItem.Shoes, Hair: SelectedItem.Hair,
+            Eyes: SelectedItem.Eyes, Lips: SelectedItem.Lips, Neck: SelectedItem.Necklace, Earrings: SelectedItem.Earrings),
+        [SelectedItem.Dress, SelectedItem.Hair, SelectedItem.Necklace, SelectedItem.MathaPati, SelectedItem.Shoes, SelectedItem.Earrings, null, SelectedItem.Eyes, SelectedItem.Lips, null, SelectedItem.NosePin],
+        [
+            Row(SelectedItem.Dress, m => ref m.dressList, m => ref m.DressSprites, u => ref u.DressScroller, u => ref u.PlayerDress, u => ref u.OpponentDress, s => s.IndianWeedingItems.DressLock, 0, FigureView.FullFigure, m => ref m.dressRank, preset: true),
+            Row(SelectedItem.MathaPati, m => ref m.MathaPatiList, m => ref m.MathaPatiSprites, u => ref u.MathaPatiScroller, u => ref u.PlayerMathaPati, u => ref u.OpponentMathaPati, s => s.IndianWeedingItems.MathaPatiLock, 1, FigureView.CloseUp),
+            Row(SelectedItem.NosePin, m => ref m.NosePinList, m => ref m.NosePinSprites, u => ref u.NosePinScroller, u => ref u.PlayerNosePin, u => ref u.OpponentNosePin, s => s.IndianWeedingItems.NosePinLock, 8, FigureView.FullFigure, m => ref m.NosePinRank),
+            Row(SelectedItem.Hair, m => ref m.hairList, m => ref m.HairSprites, u => ref u.HairScroller, u => ref u.PlayerHair, u => ref u.OpponentHair, s => s.IndianWeedingItems.HairLock, 3, FigureView.CloseUp, m => ref m.hairsRank, preset: true),
+            Row(SelectedItem.Eyes, m => ref m.eyesList, m => ref m.EyesSprites, u => ref u.EyesScroller, u => ref u.PlayerEyes, u => ref u.OpponentEyes, s => s.IndianWeedingItems.EyesLock, 2, FigureView.CloseUp, m => ref m.eyesRank, preset: true),
+            Row(SelectedItem.Lips, m => ref m.lipsList, m => ref m.LipSprites, u => ref u.LipScroller, u => ref u.PlayerLips, u => ref u.OpponentLips, s => s.IndianWeedingItems.LipsLock, 4, FigureView.CloseUp, m => ref m.lipsRank, preset: true),
+            Row(SelectedItem.Earrings, m => ref m.earringsList, m => ref m.EarringSprites, u => ref u.EarringScroller, u => ref u.PlayerEarrings, u => ref u.OpponentEarrings, s => s.IndianWeedingItems.EarringsLock, 6, FigureView.CloseUp, m => ref m.earringsRank),
+            Row(SelectedItem.Necklace, m => ref m.necklaceList, m => ref m.NecklaceSprites, u => ref u.NecklaceScroller, u => ref u.PlayerNecklace, u => ref u.OpponentNecklace, s => s.IndianWeedingItems.NecklaceLock, 5, FigureView.CloseUp, m => ref m.necklaceRank),
+            Row(SelectedItem.Shoes, m => ref m.shoesList, m => ref m.ShoesSprites, u => ref u.ShoesScroller, u => ref u.PLayerShoes, u => ref u.OpponentShoes, s => s.IndianWeedingItems.ShoesLock, 7, FigureView.FullFigure, m => ref m.shoesRank, preset: true),
+        ]);
+
+    /// <summary>Creates the mode with its table.</summary>
+    public IndianFashionDressup() : base(Categories)
+    {
+    }
+}

@@ -1,0 +1,143 @@
+using StyleShowdown.Art;
+using StyleShowdown.Art.Avatars;
+using StyleShowdown.Art.Figure;
+using StyleShowdown.Art.Kit;
+using StyleShowdown.Art.Scenery;
+using StyleShowdown.Art.Wardrobe;
+using StyleShowdown.Game.Art;
+
+namespace StyleShowdown.Game.Scenes.Contests;
+
+/// <summary>
+/// The pictures of a contest scene and their cache keys. Everything under "contest/&lt;name&gt;/" belongs to one contest and
+/// is evicted when the player leaves it; the shared UI pieces live under "contest-ui/" and stay.
+/// </summary>
+public static class ContestArt
+{
+    /// <summary>Player portraits offered.</summary>
+    public const int PlayerAvatars = 4;
+
+    /// <summary>Opponent portraits the search cycles through.</summary>
+    public const int OpponentAvatars = 6;
+
+    /// <summary>Items per category.</summary>
+    public const int Items = WardrobeArt.ItemCount;
+
+    /// <summary>Backgrounds per contest.</summary>
+    public const int BackgroundCount = 3;
+
+    /// <summary>Portrait size in pixels.</summary>
+    public const int PortraitSize = 256;
+
+    /// <summary>Back-to-front order of the figure's layers.</summary>
+    public static IReadOnlyList<string> LayerOrder => FigureLayout.LayerOrder;
+
+    /// <summary>The slot of a layer.</summary>
+    public static FigureSlot Slot(string name) => FigureLayout.Slot(name);
+
+    /// <summary>Picture density of the body.</summary>
+    public const float BodyPixelsPerUnit = 0.6f;
+
+    /// <summary>Skin tone of player portrait i.</summary>
+    public static int PlayerTone(int i) => i switch { 0 => 1, 1 => 3, 2 => 0, _ => 4 } % AvatarArt.SkinTones.Count;
+
+    /// <summary>Skin tone of opponent portrait i.</summary>
+    public static int OpponentTone(int i) => (i * 5 + 2) % AvatarArt.SkinTones.Count;
+
+    /// <summary>Key prefix of one contest's pictures.</summary>
+    public static string Prefix(string contest) => "contest/" + contest + "/";
+
+    /// <summary>A wardrobe item (its icon and its worn layer).</summary>
+    public static (string key, Func<ArtImage> draw) Item(string contest, string category, int index) =>
+        (Prefix(contest) + category + "/" + index, () => WardrobeArt.DrawItem(contest, category, index, FigureLayout.RecommendedPixelsPerUnit(category)));
+
+    /// <summary>The base figure in a skin tone.</summary>
+    public static (string key, Func<ArtImage> draw) Body(string contest, int tone) =>
+        (Prefix(contest) + "Body/" + tone, () => AvatarArt.DrawBody(tone, BodyPixelsPerUnit));
+
+    /// <summary>Player portrait i.</summary>
+    public static (string key, Func<ArtImage> draw) PlayerPortrait(string contest, int i) =>
+        (Prefix(contest) + "avatar/player" + i, () => StandInArt.Portrait(i, PlayerTone(i), PortraitSize));
+
+    /// <summary>Opponent portrait i.</summary>
+    public static (string key, Func<ArtImage> draw) OpponentPortrait(string contest, int i) =>
+        (Prefix(contest) + "avatar/rival" + i, () => StandInArt.Portrait(i + 3, OpponentTone(i), PortraitSize));
+
+    /// <summary>Background variant v.</summary>
+    public static (string key, Func<ArtImage> draw) Background(string contest, int v) =>
+        (Prefix(contest) + "bg/" + v, () => Backgrounds.Contest(contest, v));
+
+    /// <summary>A category button, plain or open.</summary>
+    public static (string key, Func<ArtImage> draw) CategoryButton(string category, bool selected) =>
+        ("contest-ui/category/" + category + (selected ? "/on" : "/off"), () => UiKit.CategoryButton(IconName(category), selected));
+
+    /// <summary>The shared UI pieces of the contests.</summary>
+    public static (string key, Func<ArtImage> draw) Piece(string name) => name switch
+    {
+        "vs" => ("contest-ui/vs", UiKit.VsEmblem),
+        "judges" => ("contest-ui/judges", UiKit.JudgesPanel),
+        "board-player" => ("contest-ui/board-player", () => UiKit.ScoreBoard(true)),
+        "board-rival" => ("contest-ui/board-rival", () => UiKit.ScoreBoard(false)),
+        "win" => ("contest-ui/win", UiKit.WinHeader),
+        "lose" => ("contest-ui/lose", UiKit.LoseHeader),
+        "result" => ("contest-ui/result", () => UiKit.ResultPanel(true)),
+        "trophy" => ("contest-ui/trophy", UiKit.Trophy),
+        "coin" => ("contest-ui/coin", UiKit.Coin),
+        "coin-badge" => ("contest-ui/coin-badge", UiKit.CoinBadge),
+        "video" => ("contest-ui/video", UiKit.VideoBadge),
+        "lock" => ("contest-ui/lock", UiKit.Lock),
+        "frame" => ("contest-ui/frame", () => UiKit.ItemFrame(false)),
+        "frame-on" => ("contest-ui/frame-on", () => UiKit.ItemFrame(true)),
+        "star-on" => ("contest-ui/star-on", () => UiKit.Star(true)),
+        "star-off" => ("contest-ui/star-off", () => UiKit.Star(false)),
+        "check" => ("contest-ui/check", UiKit.Checkmark),
+        "camera-frame" => ("contest-ui/camera-frame", UiKit.CameraFlashFrame),
+        "heart" => ("contest-ui/heart", UiKit.Heart),
+        "sparkle" => ("contest-ui/sparkle", UiKit.Sparkle),
+        "ring" => ("contest-ui/ring", UiKit.LoadingRing),
+        "gift" => ("contest-ui/gift", UiKit.GiftBox),
+        _ when name.StartsWith("confetti", StringComparison.Ordinal) =>
+            ("contest-ui/" + name, () => UiKit.Confetti(int.Parse(name.AsSpan(8), System.Globalization.CultureInfo.InvariantCulture))),
+        _ => throw new ArgumentException("no contest picture " + name, nameof(name)),
+    };
+
+    /// <summary>Names of the shared pieces.</summary>
+    public static IReadOnlyList<string> PieceNames { get; } =
+    [
+        "vs", "judges", "board-player", "board-rival", "win", "lose", "result", "trophy", "coin", "coin-badge", "video", "lock",
+        "frame", "frame-on", "star-on", "star-off", "check", "camera-frame", "heart", "sparkle", "ring", "gift",
+        "confetti0", "confetti1", "confetti2", "confetti3", "confetti4", "confetti5",
+    ];
+
+    /// <summary>Every picture a contest scene shows.</summary>
+    public static IEnumerable<(string key, Func<ArtImage> draw)> All(string contest, IEnumerable<string> categories)
+    {
+        var cats = categories.ToArray();
+        for (var v = 0; v < BackgroundCount; v++) yield return Background(contest, v);
+        for (var i = 0; i < PlayerAvatars; i++) yield return PlayerPortrait(contest, i);
+        for (var i = 0; i < OpponentAvatars; i++) yield return OpponentPortrait(contest, i);
+        foreach (var tone in Tones()) yield return Body(contest, tone);
+        foreach (var c in cats)
+        {
+            for (var i = 0; i < Items; i++) yield return Item(contest, c, i);
+            yield return CategoryButton(c, false);
+            yield return CategoryButton(c, true);
+        }
+        foreach (var p in PieceNames) yield return Piece(p);
+    }
+
+    /// <summary>The skin tones any portrait of a contest uses.</summary>
+    public static IEnumerable<int> Tones() =>
+        Enumerable.Range(0, PlayerAvatars).Select(PlayerTone).Concat(Enumerable.Range(0, OpponentAvatars).Select(OpponentTone)).Distinct();
+
+    /// <summary>The sprite of a picture (drawn on first use, then cached).</summary>
+    public static Sprite Sprite((string key, Func<ArtImage> draw) art) => GameArt.Sprite(art.key, art.draw);
+
+    /// <summary>The category name the UI kit's icons know.</summary>
+    public static string IconName(string category) =>
+        UiKit.CategoryNames.Contains(category) ? category : category switch
+        {
+            "ShortDress" or "CoverDress" or "Top" or "Bottom" => "Dress",
+            _ => UiKit.CategoryNames[0],
+        };
+}

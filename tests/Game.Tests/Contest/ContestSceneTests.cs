@@ -1,0 +1,165 @@
+using StyleShowdown.Engine;
+using StyleShowdown.Game.Art;
+using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Scenes.Contests;
+using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.State;
+
+namespace StyleShowdown.Game.Tests.Contest;
+
+/// <summary>Whole contest scenes as built for the player, driven headless through the pointer and the keys.</summary>
+[Collection("Engine")]
+public sealed class ContestSceneTests : ContestTestBase, IClassFixture<SceneArtFolder>
+{
+    public ContestSceneTests(SceneArtFolder art)
+    {
+        GameArt.Init(art.Path);
+        SkinCatalog.RegisterAll();
+        Ads.Rewarded = false;
+        Ads.Interstitial = false;
+    }
+
+    public override void Dispose()
+    {
+        GameArt.Reset();
+        Skin.Clear();
+        base.Dispose();
+    }
+
+    private static IContestView View => EngineObject.FindObjectOfType<IContestView>()!;
+
+    private static Button Named(string name) => GameObject.Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException("no active button " + name);
+
+    private void Until(Func<bool> condition, string what, int frames = 2000) => Assert.True(Driver.StepUntil(condition, frames), "waited in vain for " + what);
+
+    [Theory]
+    [InlineData("BeachFashion")]
+    [InlineData("FashionQueen")]
+    [InlineData("FashionStar")]
+    [InlineData("IndianFashionDressup")]
+    [InlineData("SuperWedding")]
+    public void A_whole_contest_from_the_avatar_to_the_coins_paid(string contest)
+    {
+        Start(contest);
+        Driver.Step();
+        Driver.Click(Named("Avatar_2"));
+        Driver.Click(Named("ConfirmAvatar"));
+        Until(() => GameObject.Find("StartButton")?.GetComponent<Button>()?.IsInteractable() == true, "the rival");
+        Driver.Click(Named("StartButton"));
+        Until(() => GameObject.Find("CoinSlot") is not null, "the dressing tools");
+        Assert.True(View.CatalogueReady);
+
+        // one coin item bought, the rest free items, accessories first
+        var coins = SaveData.Instance.Coins;
+        var spent = 0;
+        var categories = View.Accessories.Concat(View.Wardrobe.Select(w => w.category)).Distinct().ToList();
+        foreach (var category in categories.Concat(categories))
+        {
+            if (View.Wears >= 11) break;
+            Driver.Click(Named("Category_" + category));
+            Assert.Equal(category, View.OpenCategory);
+            var items = View.Wardrobe.First(w => w.category == category).items;
+            var item = spent == 0 ? items.First(i => i.isLocked && i.coinsUnlock) : items.First(i => !i.isLocked);
+            if (spent == 0) spent = item.requiredCoins;
+            ScrollIntoView(item.itemBtn!);
+            var before = View.Wears;
+            Driver.Click(item.itemBtn!);
+            Assert.Equal(before + 1, View.Wears);
+            Assert.False(item.isLocked);
+        }
+        Assert.Equal(coins - spent, SaveData.Instance.Coins);
+        Assert.Equal((coins - spent).ToString(System.Globalization.CultureInfo.InvariantCulture), GameObject.Find("CoinSlot")!.GetComponentInChildren<Text>()!.text);
+
+        Driver.Click(Named("PreviewButton"));
+        Driver.Click(Named("SubmitButton"));
+        Assert.Null(GameObject.Find("PreviewPanel"));
+        Until(() => GameObject.Find("LevelComplete") is not null, "the result", 60 * 20);
+        var (player, opponent) = View.Scores;
+        Assert.Equal(30, player); // all three accessories worn
+        Assert.InRange(opponent, 16, 30);
+        Assert.True(View.PlayerWon);
+        Assert.Equal(coins - spent + 600, SaveData.Instance.Coins);
+        Assert.NotNull(GameObject.Find("WinHeader"));
+        Assert.Null(GameObject.Find("LoseHeader"));
+
+        Driver.Click(Named("NextButton"));
+        Until(() => SceneManager.GetActiveScene().name == "MyLevelSelection", "the contest choice", 400);
+        Assert.False(GameArt.Cache.Contains(ContestArt.Prefix(contest) + "Dress/0"));
+        Assert.Contains($"\"Coins\": {coins - spent + 600}", File.ReadAllText(Path.Combine(DataDir, "SavedGame.json")), StringComparison.Ordinal);
+    }
+
+    private void ScrollIntoView(Button item)
+    {
+        var scroll = item.GetComponentInParent<ScrollRect>()!;
+        var view = scroll.GetComponent<Graphic>()!;
+        for (var i = 0; i < 60; i++)
+        {
+            if (Driver.Host.Loop.TryGetDrawnCentre(item.targetGraphic!, out var at) && Driver.Host.Loop.TryGetDrawnCentre(view, out var mid)
+                && Math.Abs(at.Y - mid.Y) < scroll.transform.sizeDelta.Y / 2 - item.transform.sizeDelta.Y / 2) return;
+            Driver.Host.Loop.TryGetDrawnCentre(view, out var centre);
+            Driver.Wheel(centre, item.transform.position.Y < scroll.transform.position.Y ? -2 : 2);
+        }
+    }
+
+    [Fact]
+    public void The_keyboard_plays_the_wardrobe_and_closes_notices()
+    {
+        Start("FashionStar");
+        Driver.Step();
+        Driver.PressKey(KeyCode.RightArrow);
+        Driver.PressKey(KeyCode.Return); // first avatar
+        for (var i = 0; i < 4; i++) Driver.PressKey(KeyCode.Tab);
+        Driver.PressKey(KeyCode.Return); // "Let's go!"
+        Until(() => GameObject.Find("StartButton")?.GetComponent<Button>()?.IsInteractable() == true, "the rival");
+        Driver.PressKey(KeyCode.Space);
+        Until(() => GameObject.Find("CoinSlot") is not null, "the dressing tools");
+
+        Assert.Equal("Dress", View.OpenCategory);
+        Driver.PressKey(KeyCode.RightArrow);
+        Assert.Equal("ShortDress", View.OpenCategory);
+        Driver.PressKey(KeyCode.Tab);
+        Assert.Equal("Eyes", View.OpenCategory);
+        Driver.PressKey(KeyCode.LeftArrow);
+        Driver.PressKey(KeyCode.LeftArrow);
+        Assert.Equal("Dress", View.OpenCategory);
+        Driver.PressKey(KeyCode.DownArrow); // a new category focuses its first item
+        Driver.PressKey(KeyCode.Return);
+        Assert.Equal(1, View.Wears);
+        Assert.Equal(ContestArt.Prefix("FashionStar") + "Dress/1", GameObject.Find("PlayerDress")!.GetComponent<Image>()!.sprite!.name);
+
+        // down past the items reaches the done button: too few wears brings the notice, Esc closes it
+        for (var i = 0; i < 12; i++) Driver.PressKey(KeyCode.DownArrow);
+        Driver.PressKey(KeyCode.Return);
+        Assert.NotNull(GameObject.Find("NotReadyPanel"));
+        Driver.PressKey(KeyCode.Escape);
+        Assert.Null(GameObject.Find("NotReadyPanel"));
+        Assert.Equal("FashionStar", SceneManager.GetActiveScene().name);
+
+        // with nothing in the way, Esc is the back button
+        Driver.PressKey(KeyCode.Escape);
+        Assert.NotNull(GameObject.Find("LoadingPanel"));
+        Until(() => SceneManager.GetActiveScene().name == "MyLevelSelection", "the contest choice", 300);
+    }
+
+    [Fact]
+    public void A_locked_item_without_enough_coins_brings_the_notice_and_changes_nothing()
+    {
+        GameManager.Instance.Initialized = true;
+        SaveData.Instance.Coins = 50;
+        Start("SuperWedding");
+        Driver.Step();
+        Driver.Click(Named("ConfirmAvatar"));
+        Until(() => GameObject.Find("StartButton")?.GetComponent<Button>()?.IsInteractable() == true, "the rival");
+        Driver.Click(Named("StartButton"));
+        Until(() => GameObject.Find("CoinSlot") is not null, "the dressing tools");
+        var dress = View.Wardrobe.First(w => w.category == "Dress").items;
+        var pricey = dress.First(i => i.isLocked && i.coinsUnlock);
+        ScrollIntoView(pricey.itemBtn!);
+        Driver.Click(pricey.itemBtn!);
+        Assert.NotNull(GameObject.Find("NotEnoughPanel"));
+        Assert.True(pricey.isLocked);
+        Assert.Equal(50, SaveData.Instance.Coins);
+        Driver.Click(Named("NotEnoughPanelOk"));
+        Assert.Null(GameObject.Find("NotEnoughPanel"));
+    }
+}
