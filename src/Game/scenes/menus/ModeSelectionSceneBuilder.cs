@@ -74,6 +74,11 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         ui.loadingPanel = MenuKit.LoadingPanel(root, "Opening the lookbook...", out var bar);
         ui.fillBar = bar;
         go.SetActive(true);
+        // Mode 2's lookbook loads at once (no background preparation), so its pictures are drawn ahead here.
+        if (GameScenes.Builders.TryGetValue(nameof(Menus.Scenes.RedCarpetStyle), out var redCarpet) && redCarpet is LookbookSceneBuilder book)
+        {
+            LookFigure.Warm(book.Looks);
+        }
     }
 
     private static ItemInfo Card(Transform parent, int index, Mode mode, float y)
