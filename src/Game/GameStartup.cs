@@ -1,3 +1,4 @@
+using StyleShowdown.Game.Analytics;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Scenes;
 using StyleShowdown.Game.Scenes.Kit;
@@ -26,6 +27,17 @@ public static class GameStartup
         }
         _ = GameSounds.Preload();
         SkinCatalog.RegisterAll();
+        Menus.MenuEvents.Sink = (scene, id, status) =>
+        {
+            var log = LogEvents.Instance;
+            switch (status)
+            {
+                case "Started": log.EventStarted(scene, id, status); break;
+                case "Completed": log.EventCompleted(scene, id, status); break;
+                case "Failed": log.EventFailed(scene, id, status); break;
+                default: log.Event(scene, id, status); break;
+            }
+        };
         MenuSkinCatalog.RegisterAll();
         GameScenes.RegisterAll();
     }

@@ -1,7 +1,10 @@
+using StyleShowdown.Art.Avatars;
 using StyleShowdown.Art.Cards;
+using StyleShowdown.Art.Figure;
 using StyleShowdown.Art.Kit;
 using StyleShowdown.Art.Promo;
 using StyleShowdown.Art.Scenery;
+using StyleShowdown.Art.Wardrobe;
 
 namespace StyleShowdown.Art.Sheet;
 
@@ -16,7 +19,15 @@ public static class ArtCatalog
         AddScenery(list);
         AddCards(list);
         AddPromo(list);
-        // Further art (wardrobe items, avatars) joins here, one Add or AddRange line each.
+        return list;
+    }
+
+    /// <summary>Every picture including the wardrobe items, portraits and bodies (drawn by the figure art's own tests).</summary>
+    public static List<ArtEntry> BuildAll()
+    {
+        var list = Build();
+        AddWardrobe(list);
+        AddAvatars(list);
         return list;
     }
 
@@ -73,6 +84,26 @@ public static class ArtCatalog
         Add(list, g, "PickupCoin", CardArt.PickupCoin);
         Add(list, g, "PickupStar", CardArt.PickupStar);
         AddRange(list, g, CardArt.OutfitPieces, i => "PickupOutfit" + i, CardArt.PickupOutfit);
+    }
+
+    private static void AddWardrobe(List<ArtEntry> list)
+    {
+        foreach (var contest in WardrobeArt.Contests)
+        {
+            foreach (var category in WardrobeArt.Categories(contest))
+            {
+                var ppu = FigureLayout.RecommendedPixelsPerUnit(category);
+                AddRange(list, "Wardrobe-" + contest, WardrobeArt.ItemCount, i => category + i, i => WardrobeArt.DrawItem(contest, category, i, ppu));
+            }
+        }
+    }
+
+    private static void AddAvatars(List<ArtEntry> list)
+    {
+        const string g = "Avatars";
+        AddRange(list, g, AvatarArt.PlayerCount, i => "Player" + i, i => AvatarArt.DrawPlayerPortrait(i, 256));
+        AddRange(list, g, AvatarArt.OpponentCount, i => "Opponent" + i, i => AvatarArt.DrawOpponentPortrait(i, 256));
+        AddRange(list, g, AvatarArt.SkinTones.Count, i => "Body" + i, i => AvatarArt.DrawBody(i, 0.3f));
     }
 
     private static void AddScenery(List<ArtEntry> list)

@@ -14,7 +14,7 @@ public static class ArtSheet
     /// <summary>Draws the whole <see cref="ArtCatalog"/> into directory (created if missing).
     /// Pictures go to directory/Group/Name.png, contact sheets to directory/sheet-Group[-n].png.</summary>
     /// <returns>The files written, pictures first.</returns>
-    public static IReadOnlyList<string> WriteAll(string directory) => WriteAll(directory, ArtCatalog.Build());
+    public static IReadOnlyList<string> WriteAll(string directory) => WriteAll(directory, ArtCatalog.BuildAll());
 
     /// <summary>Draws the given entries into directory, as <see cref="WriteAll(string)"/> does.</summary>
     public static IReadOnlyList<string> WriteAll(string directory, IReadOnlyList<ArtEntry> entries)

@@ -79,6 +79,8 @@ public sealed class RunwayRush : MonoBehaviour
     public Text? failTitle;
     /// <summary>The first-play tutorial, inactive until play starts.</summary>
     public GameTutorial? tutorial;
+    /// <summary>Stars of the result panel, lit one per heart kept.</summary>
+    public Image[] resultStars = Array.Empty<Image>();
     /// <summary>Sparkles shown at the final pose, optional.</summary>
     public GameObject? celebration;
 
@@ -507,6 +509,10 @@ public sealed class RunwayRush : MonoBehaviour
         _model?.StopWalking();
         if (_model?.group is { } group) group.alpha = 1f;
         celebration?.SetActive(true);
+        for (var i = 0; i < resultStars.Length; i++)
+        {
+            if (resultStars[i] is { } star) star.color = i < livesLeft ? Color.white : new Color(0.45f, 0.4f, 0.5f, 0.5f);
+        }
         controller?.LevelComplete();
     }
 

@@ -97,6 +97,7 @@ public sealed class Zeph_GameController : MonoBehaviour
         run.totalKills = 0;
         run.objectivesAchieved = 0;
         run.showStats = false;
+        run.stopPlaying = false;
 
         gameplay_UI.pauseBtn?.SetActive(false);
         SceneStartup.OneTimeLoad(loadBeforeFlag: false);

@@ -13,6 +13,8 @@ public sealed class GameManager
     public int totalKills;
     public int selectedTexture;
     public bool showStats;
+    /// <summary>Level play has stopped (reset when a level starts).</summary>
+    public bool stopPlaying;
 
     /// <summary>The run state, created empty on first use.</summary>
     public static GameManager Instance => _instance ??= new GameManager();

@@ -38,7 +38,7 @@ public sealed class ArtSheetTests : IDisposable
     [Fact]
     public void WriteAll_writes_every_catalogue_picture_and_a_contact_sheet_per_group_as_readable_pngs()
     {
-        var entries = ArtCatalog.Build();
+        var entries = ArtCatalog.BuildAll();
         var files = ArtSheet.WriteAll(_dir);
         var groups = entries.Select(e => e.Group).Distinct().ToList();
         Assert.Equal(entries.Count, files.Count(f => !Path.GetFileName(f).StartsWith("sheet-", StringComparison.Ordinal)));

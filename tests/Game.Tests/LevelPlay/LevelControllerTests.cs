@@ -351,4 +351,45 @@ public sealed class LevelControllerTests : GameTestContext
         Assert.Equal("MyGamePlay", SceneManager.GetActiveScene().name);
         Assert.Single(Events(), e => e == "gameplay_to_next_level");
     }
+
+    [Fact]
+    public void The_loading_bar_shows_the_load_in_per_cent_and_full_from_ninety()
+    {
+        var release = false;
+        IEnumerable<float> Prepare()
+        {
+            while (!release) yield return 0.5f;
+            yield return 1f;
+        }
+        SceneManager.Register("MyMainMenu", () => new GameObject("Menu"), Prepare);
+        var f = Begin(ControllerFixture.Timed(30));
+
+        f.Controller.MainMenu();
+        Assert.True(f.Ui.loadingPanel!.activeSelf);
+        Driver.AdvanceSeconds(1.5);
+        Assert.Equal("45%", f.Ui.loadProgressText!.text);
+        Assert.Equal(0.45f, f.Ui.loadingBarFill!.fillAmount, 3);
+
+        release = true;
+        Assert.True(Driver.StepUntil(() => SceneManager.GetActiveScene().name == "MyMainMenu", 10));
+        Assert.Contains("gameplay_to_main_menu", Events());
+    }
+
+    [Fact]
+    public void The_debug_choice_replaces_the_recorded_one()
+    {
+        GameManager.Instance.selectedLevel = 0;
+        var f = new ControllerFixture(ControllerFixture.Timed(30), ControllerFixture.Timed(45));
+        f.Controller.isDebug = true;
+        f.Controller.playLevel = 2;
+        f.Controller.currentPlayer = 2;
+        f.Controller.currentTexture = 2;
+        Driver.Step();
+
+        var run = GameManager.Instance;
+        Assert.Equal((1, 1, 1), (run.selectedLevel, run.selectedPlayer, run.selectedTexture));
+        Assert.Equal(1, f.Controller.currentLevel);
+        Assert.Equal("00 : 45", f.Ui.levelTime!.text);
+        Assert.Same(f.Textures[1], f.Controller.playerProps[1].player!.GetComponentInChildren<MeshRenderer>()!.materials[0].mainTexture);
+    }
 }

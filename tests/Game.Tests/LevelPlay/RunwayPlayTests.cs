@@ -9,11 +9,11 @@ using Xunit.Abstractions;
 namespace StyleShowdown.Game.Tests.LevelPlay;
 
 [Collection("Engine")]
-public sealed class RunwayPlayTests : RunwayTestContext
+public sealed class RunwayPlayTests : RunwayTestContext, IClassFixture<RunwayArtFolder>
 {
     private readonly ITestOutputHelper _out;
 
-    public RunwayPlayTests(ITestOutputHelper output) => _out = output;
+    public RunwayPlayTests(RunwayArtFolder art, ITestOutputHelper output) : base(art) => _out = output;
 
     private Gameplay_UI Ui => Controller.gameplay_UI;
 
@@ -59,6 +59,7 @@ public sealed class RunwayPlayTests : RunwayTestContext
         Assert.Equal(2, SavedRecord().GetProperty("LevelsUnlocked").GetInt32());
         Assert.Equal(1, PlayerPrefs.GetInt(RunwayRush.TutorialDoneKey));
         Assert.False(Controls.gameObject.activeSelf);
+        Assert.Equal(Run.livesLeft, Run.resultStars.Count(star => star.color == Color.white));
         Assert.Equal(["gameplay_1_started", "gameplay_1_completed"], Events());
         _out.WriteLine($"pieces {run.objectivesAchieved} style {run.totalKills} clock {Controller.levelTime} coins {SaveData.Instance.Coins} won {Ui.levelCompleteCoins!.text}");
 

@@ -9,11 +9,10 @@ namespace StyleShowdown.Game.Tests.LevelPlay;
 /// <summary>A fresh game with the runway scene one call away, pictures drawn once for all runway tests.</summary>
 public class RunwayTestContext : GameTestContext
 {
-    private static readonly string ArtDir = Path.Combine(Path.GetTempPath(), "ss-runway-art-" + Environment.ProcessId);
-
-    public RunwayTestContext(double frameSeconds = 1.0 / 60.0) : base(frameSeconds)
+    public RunwayTestContext(RunwayArtFolder art, double frameSeconds = 1.0 / 60.0) : base(frameSeconds)
     {
-        StyleShowdown.Game.Art.GameArt.Init(ArtDir);
+        ArgumentNullException.ThrowIfNull(art);
+        StyleShowdown.Game.Art.GameArt.Init(art.Path);
         LogEvents.ResetInstance();
         MyAdsManager.ResetInstance();
         StyleShowdown.Engine.Random.InitState(1234);

@@ -30,7 +30,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     };
 
     /// <summary>Vertical place of the character's feet line on the track.</summary>
-    public const float PlayerY = -540f;
+    public const float PlayerY = -505f;
 
     /// <summary>Size of the character card.</summary>
     public static readonly Vector2 ModelSize = new(190, 428);
@@ -117,11 +117,12 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         {
             r.failCoinsText = controller.gameplay_UI.levelFailedCoins;
             r.failTitle = panels.failTitle;
+            r.resultStars = panels.stars;
         }
 
         var keys = controllerObject.AddComponent<RunwayKeys>();
         keys.controller = controller;
-        keys.confirmButtons = new Button?[] { panels.start, panels.next, panels.retryFailed, panels.resume };
+        keys.confirmButtons = new Button?[] { panels.start, panels.next, panels.again, panels.retryFailed, panels.resume };
         keys.pauseButton = hud.pause;
         keys.resumeButton = panels.resume;
     }
@@ -387,18 +388,18 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         }
         controls.laneZones = zones;
 
-        var cluster = Ui.Node(holder.transform, "LaneButtons", 310, -800, 440, 200).transform;
+        var cluster = Ui.Node(holder.transform, "LaneButtons", 310, -845, 440, 200).transform;
         controls.laneCluster = cluster;
         controls.leftBtn = IconControl(cluster, "LeftButton", "Back", "<", -108, 0, 190);
         controls.rightBtn = IconControl(cluster, "RightButton", "Next", ">", 108, 0, 190);
 
-        var jumpHolder = Ui.Node(holder.transform, "JumpHolder", -310, -800, 260, 200).transform;
+        var jumpHolder = Ui.Node(holder.transform, "JumpHolder", -310, -845, 260, 200).transform;
         controls.jumpHolder = jumpHolder;
         var jumpSprite = RunwaySprites.Get(RunwaySprites.JumpButton);
         controls.jumpBtn = Ui.Button(jumpHolder, "JumpButton", "", 0, 0, 200, 200, null, jumpSprite, null);
         controls.jumpBtn.GetComponent<Image>()!.type = ImageType.Simple;
         controls.jumpBtn.transform.localEulerAngles = new Vector3(0, 0, 90);
-        Ui.Label(jumpHolder, "Jump", 0, -116, 240, 54, 40, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(jumpHolder, "Jump", 0, 118, 240, 54, 40, FontFace.Display, Color.white, outline: Palette.Ink);
         holder.SetActive(false);
         return controls;
     }
@@ -493,7 +494,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         return tutorial;
     }
 
-    private sealed record Panels(Button start, Button next, Button retryFailed, Button resume, Text failTitle);
+    private sealed record Panels(Button start, Button next, Button again, Button retryFailed, Button resume, Text failTitle, Image[] stars);
 
     private static Panels BuildPanels(Transform root, Zeph_GameController controller, RunwayControls controls, AudioSource? click)
     {
@@ -526,6 +527,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         picker.locks = locks;
         var start = SkinButton(box.transform, "StartButton", "Let's go!", 0, -450, 560, 150, controller.StartPlaying, Skin.ButtonConfirm, Palette.Positive, 64);
         Pulse(start);
+        Ui.IconButton(box.transform, "InstructionBackButton", "Back", -370, 515, 100, controller.MainMenu);
 
         // Pause.
         ui.pausePanel = Ui.Modal(layer, "PausePanel", 860, 1000, out var pauseBox);
@@ -541,7 +543,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         // Level complete.
         ui.levelCompletePanel = ResultModal(layer, "LevelCompletePanel", true, out var winBox);
         Ui.Label(winBox, "The crowd loves your walk!", 0, 300, 800, 70, 44, FontFace.Display, Palette.Primary);
-        StarRow(winBox, 170);
+        var winStars = StarRow(winBox, 170);
         ui.levelCompleteCoins = CoinLine(winBox, 20);
         var doubleWin = VideoOffer(winBox, "DoubleCoinsButton", 0, -130);
         var next = SkinButton(winBox, "NextButton", "Next level", 0, -290, 560, 140, controller.NextLevel, Skin.ButtonConfirm, Palette.Positive, 58);
@@ -573,7 +575,8 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         ui.levelFailedCoins = CoinLine(failBox, -30);
         var retry = SkinButton(failBox, "RetryButton", "Try again", 0, -200, 560, 140, controller.RetryLevel, Skin.ButtonConfirm, Palette.Positive, 58);
         Pulse(retry);
-        SkinButton(failBox, "FailHomeButton", "Home", 0, -360, 400, 120, controller.MainMenu, Skin.ButtonSecondary, Palette.Secondary, 50);
+        SkinButton(failBox, "FailHomeButton", "Home", 0, -360, 400, 120, controller.MainMenu, Skin.ButtonSecondary, Palette.Secondary, 50)
+            .gameObject.AddComponent<BackKey>();
 
         wall.videosProperties = new[]
         {
@@ -607,7 +610,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
                 b.onClick.AddListener(click.Play);
             }
         }
-        return new Panels(start, next, retry, resume, failTitle);
+        return new Panels(start, next, again, retry, resume, failTitle, winStars);
     }
 
     private static GameObject ResultModal(Transform layer, string name, bool complete, out Transform box)
@@ -638,9 +641,10 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         pulse.waitTime = 0.6f;
     }
 
-    private static void StarRow(Transform parent, float y)
+    private static Image[] StarRow(Transform parent, float y)
     {
         var star = RunwaySprites.Get(RunwaySprites.Star);
+        var stars = new Image[3];
         for (var i = 0; i < 3; i++)
         {
             var big = i == 1;
@@ -650,7 +654,9 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
             shine.speed = 0.8f;
             shine.phase = i / 3f;
             shine.realTime = true;
+            stars[i] = img;
         }
+        return stars;
     }
 
     private static Text CoinLine(Transform parent, float y)
