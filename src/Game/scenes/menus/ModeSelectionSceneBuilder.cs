@@ -1,5 +1,6 @@
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Contest;
 
 namespace StyleShowdown.Game.Scenes;
 
