@@ -1,3 +1,5 @@
+using StyleShowdown.Game.Contest;
+
 namespace StyleShowdown.Game.Menus;
 
 /// <summary>A lock picture shown while its mode is locked.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.State;
+using StyleShowdown.Game.Contest;
 
 namespace StyleShowdown.Game.Menus;
 

@@ -3,6 +3,7 @@ using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes;
 using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.Contest;
 
 namespace StyleShowdown.Game.Tests.Menus;
 
@@ -42,5 +43,20 @@ public sealed class MenuRoadTests : MenuTestContext
         Settle();
         Assert.Equal(nameof(MenuScenes.ModeSelection), ActiveScene);
         Assert.Single(EngineObject.FindObjectsOfType<MyAdsManager>(true));
+    }
+
+    [Theory]
+    [InlineData("ConsentScene")]
+    [InlineData(nameof(MenuScenes.MyMainMenu))]
+    [InlineData(nameof(MenuScenes.ModeSelection))]
+    [InlineData(nameof(MenuScenes.MyPlayerSelection))]
+    [InlineData(nameof(MenuScenes.FashionStyle))]
+    public void Every_button_of_a_menu_scene_has_its_own_name(string scene)
+    {
+        // the demo finds controls by name, so two buttons of one name would hide each other
+        Start(scene);
+        var names = EngineObject.FindObjectsOfType<Button>(true).Select(b => b.name).ToList();
+        Assert.NotEmpty(names);
+        Assert.Equal(names.Distinct().Count(), names.Count);
     }
 }

@@ -4,6 +4,7 @@ using StyleShowdown.Game.Menus;
 using StyleShowdown.Sdk.Ads;
 using StyleShowdown.Game.State;
 using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.Contest;
 
 namespace StyleShowdown.Game.Tests.Menus;
 

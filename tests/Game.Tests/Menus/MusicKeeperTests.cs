@@ -49,4 +49,27 @@ public sealed class MusicKeeperTests : MenuTestContext
         Assert.False(second);
         Assert.Single(EngineObject.FindObjectsOfType<BgSoundController>(true));
     }
+
+    [Fact]
+    public void A_scene_with_its_own_music_holds_the_kept_music_until_it_goes()
+    {
+        SceneManager.Register("OwnMusic", () => new GameObject("music").AddComponent<BgMusicOverride>());
+        Start(nameof(MenuScenes.MyMainMenu));
+        Settle();
+        var music = BgSoundController.Instance!.music!;
+        SceneManager.LoadScene("OwnMusic");
+        Settle();
+        Assert.False(music.isPlaying);
+        SceneManager.LoadScene(nameof(MenuScenes.MyMainMenu));
+        Settle();
+        Assert.True(music.isPlaying);
+
+        // with the music switched off it stays silent either way
+        SoundSettings.SetMusic(false);
+        SceneManager.LoadScene("OwnMusic");
+        Settle();
+        SceneManager.LoadScene(nameof(MenuScenes.MyMainMenu));
+        Settle();
+        Assert.False(music.isPlaying);
+    }
 }

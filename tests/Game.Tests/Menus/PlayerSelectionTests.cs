@@ -3,6 +3,7 @@ using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes;
 using StyleShowdown.Game.State;
 using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.Contest;
 
 namespace StyleShowdown.Game.Tests.Menus;
 

@@ -147,12 +147,14 @@ public static class Ui
         }
     }
 
-    /// <summary>An audio source with a clip, not playing on its own.</summary>
+    /// <summary>An audio source with a clip, not playing on its own; it follows the player's sound or music switch.</summary>
     public static AudioSource Sound(Transform parent, string name, string clipName, bool loop = false)
     {
         var src = Node(parent, name, 0, 0, 1, 1).AddComponent<AudioSource>();
         src.clip = Skin.Clip(clipName);
         src.loop = loop;
+        if (clipName.StartsWith("music_", StringComparison.Ordinal)) Menus.SoundSettings.ApplyMusic(src);
+        else Menus.SoundSettings.Apply(src);
         return src;
     }
 }

@@ -133,7 +133,11 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     {
         var holder = Ui.Node(root, "Sounds", 0, 0, 1, 1).transform;
         var music = Sound(holder, "BgMusic", "music_runway", loop: true);
-        if (music is not null) music.playOnAwake = true;
+        if (music is not null)
+        {
+            music.playOnAwake = true;
+            music.gameObject.AddComponent<Menus.BgMusicOverride>();
+        }
         controller.soundProps.bgMusic = music;
         controller.soundProps.defaultBtnSFX = Sound(holder, "ButtonSfx", "click");
         controller.soundProps.winSFX = Sound(holder, "WinSfx", "win");

@@ -23,6 +23,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
     public void Build()
     {
         BgSoundController.Place();
+        Demo.DemoDirector.StartIfEnabled();
         var root = Ui.Root("MainMenuCanvas").transform;
         MenuKit.Background(root, MenuSkinNames.MainMenuBackground, "#FFC2DD", "#9E7BFF");
         var go = new GameObject("MainMenu");
@@ -90,7 +91,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
         MenuKit.Switch(p, "Vibration", -70, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
         MenuKit.TextButton(p, "Reset Progress", 0, -240, 560, 120, menu.AskReset, Tone.Danger, 50);
-        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", 0, -410, 400, 120, menu.CloseDialogues, Tone.Secondary, 54));
+        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", 0, -410, 400, 120, menu.CloseDialogues, Tone.Secondary, 54, "SettingsCloseButton"));
         menu.menu_UI.settingsPanel = modal;
     }
 }
@@ -133,7 +134,7 @@ public static class DailyRewardsPanel
         daily.tiles = tiles;
         daily.countdownText = Ui.Label(p, "", 0, -170, 860, 90, 48, FontFace.Body, Palette.Ink);
         daily.claimButton = MenuKit.TextButton(p, "Claim", 0, -330, 520, 150, daily.Claim, Tone.Gold, 70);
-        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", 0, -510, 360, 110, close, Tone.Secondary, 50));
+        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", 0, -510, 360, 110, close, Tone.Secondary, 50, "DailyCloseButton"));
 
         var popup = Ui.Modal(box.transform, "RewardPopup", 760, 700, out var pop);
         daily.panelReward = popup;

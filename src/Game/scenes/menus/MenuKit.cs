@@ -108,10 +108,10 @@ public static class MenuKit
     }
 
     /// <summary>A wide text button in one of the kit's button styles.</summary>
-    public static Button TextButton(Transform parent, string label, float x, float y, float w, float h, Action? onClick, Tone tone, float fontSize = 56)
+    public static Button TextButton(Transform parent, string label, float x, float y, float w, float h, Action? onClick, Tone tone, float fontSize = 56, string? name = null)
     {
         var sprite = Skin.Sprite(ToneSkin(tone));
-        return Ui.Button(parent, label + "Button", label, x, y, w, h, onClick, sprite, sprite is null ? ToneColor(tone) : null, fontSize);
+        return Ui.Button(parent, name ?? label + "Button", label, x, y, w, h, onClick, sprite, sprite is null ? ToneColor(tone) : null, fontSize);
     }
 
     /// <summary>Lets Esc press the button while it is the one on top (dialogue answers that step back).</summary>

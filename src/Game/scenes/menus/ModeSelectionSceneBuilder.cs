@@ -1,5 +1,6 @@
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Contest;
 
 namespace StyleShowdown.Game.Scenes;
 
@@ -74,6 +75,11 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         ui.loadingPanel = MenuKit.LoadingPanel(root, "Opening the lookbook...", out var bar);
         ui.fillBar = bar;
         go.SetActive(true);
+        // Mode 2's lookbook loads at once (no background preparation), so its pictures are drawn ahead here.
+        if (GameScenes.Builders.TryGetValue(nameof(Menus.Scenes.RedCarpetStyle), out var redCarpet) && redCarpet is LookbookSceneBuilder book)
+        {
+            LookFigure.Warm(book.Looks);
+        }
     }
 
     private static ItemInfo Card(Transform parent, int index, Mode mode, float y)
@@ -126,7 +132,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         var modal = Ui.Modal(root, name, 820, 560, out var box);
         Ui.Label(box.transform, title, 0, 170, 760, 110, 66, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         Ui.Label(box.transform, text, 0, 10, 720, 180, 44, FontFace.Body, Palette.Ink).wrap = true;
-        MenuKit.EscPresses(MenuKit.TextButton(box.transform, "OK", 0, -170, 300, 130, ok, Tone.Secondary, 58));
+        MenuKit.EscPresses(MenuKit.TextButton(box.transform, "OK", 0, -170, 300, 130, ok, Tone.Secondary, 58, name + "OkButton"));
         return modal;
     }
 }
