@@ -27,12 +27,14 @@ public class ContestSceneBench
         GameArt.Init(Path.Combine(_dir, "artcache"));
         SkinCatalog.RegisterAll();
         _builder = GameScenes.Builders[Contest];
+        var drawing = System.Diagnostics.Stopwatch.StartNew();
         foreach (var _ in _builder.Prepare()) { }
+        drawing.Stop();
         var all = GameArt.Cache.BytesInMemory;
         var count = GameArt.Cache.Count;
         GameArt.Evict(ContestArt.Prefix(Contest));
         var shared = GameArt.Cache.BytesInMemory;
-        Console.WriteLine($"// {Contest}: {count} pictures, {(all - shared) / 1048576.0:F1} MiB its own + {shared / 1048576.0:F1} MiB shared UI");
+        Console.WriteLine($"// {Contest}: {count} pictures, {(all - shared) / 1048576.0:F1} MiB its own + {shared / 1048576.0:F1} MiB shared UI, drawn from nothing in {drawing.ElapsedMilliseconds} ms");
     }
 
     [GlobalCleanup]
