@@ -178,9 +178,10 @@ public sealed class GameObject : EngineObject
     {
         foreach (var root in World.Roots())
         {
-            if (root.name == name && root.activeInHierarchy) return root;
-            var t = root.transform.FindDeep(name);
-            if (t is not null && t.gameObject.activeInHierarchy) return t.gameObject;
+            if (!root.activeInHierarchy) continue;
+            if (root.name == name) return root;
+            var t = root.transform.FindDeep(name, activeOnly: true);
+            if (t is not null) return t.gameObject;
         }
         return null;
     }

@@ -173,12 +173,13 @@ public sealed class Transform : Component
         return t;
     }
 
-    internal Transform? FindDeep(string childName)
+    internal Transform? FindDeep(string childName, bool activeOnly = false)
     {
         foreach (var c in Children)
         {
+            if (activeOnly && !c.gameObject.activeSelf) continue;
             if (c.gameObject.name == childName) return c;
-            var d = c.FindDeep(childName);
+            var d = c.FindDeep(childName, activeOnly);
             if (d is not null) return d;
         }
         return null;

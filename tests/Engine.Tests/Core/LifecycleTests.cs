@@ -123,6 +123,20 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Find_by_name_skips_hidden_objects_of_the_same_name()
+    {
+        var root = new GameObject("root");
+        var hidden = new GameObject("Ok");
+        hidden.transform.SetParent(root.transform);
+        hidden.SetActive(false);
+        var shown = new GameObject("Ok");
+        shown.transform.SetParent(root.transform);
+        Assert.Same(shown, GameObject.Find("Ok"));
+        shown.SetActive(false);
+        Assert.Null(GameObject.Find("Ok"));
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_place()
     {
         var p = new GameObject("p");

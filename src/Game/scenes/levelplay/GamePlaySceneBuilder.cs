@@ -392,12 +392,12 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         }
         controls.laneZones = zones;
 
-        var cluster = Ui.Node(holder.transform, "LaneButtons", 310, -845, 440, 200).transform;
+        var cluster = Ui.Node(holder.transform, "LaneButtons", 310, -690, 440, 200).transform;
         controls.laneCluster = cluster;
         controls.leftBtn = IconControl(cluster, "LeftButton", "Back", "<", -108, 0, 190);
         controls.rightBtn = IconControl(cluster, "RightButton", "Next", ">", 108, 0, 190);
 
-        var jumpHolder = Ui.Node(holder.transform, "JumpHolder", -310, -845, 260, 200).transform;
+        var jumpHolder = Ui.Node(holder.transform, "JumpHolder", -310, -690, 260, 200).transform;
         controls.jumpHolder = jumpHolder;
         var jumpSprite = RunwaySprites.Get(RunwaySprites.JumpButton);
         controls.jumpBtn = Ui.Button(jumpHolder, "JumpButton", "", 0, 0, 200, 200, null, jumpSprite, null);
