@@ -5,6 +5,17 @@ namespace StyleShowdown.Game.Effects;
 /// <summary>Pulses its object: shrinks it to 90 % and grows it back, optionally resting between pulses.</summary>
 public sealed class ScalePingPong : MonoBehaviour
 {
+    /// <summary>Makes a control breathe gently to draw the eye (play, submit, next buttons).</summary>
+    public static ScalePingPong Pulse(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var pulse = target.AddComponent<ScalePingPong>();
+        pulse.MoveSpeed = 0.35f;
+        pulse.canWait = true;
+        pulse.waitTime = 0.6f;
+        return pulse;
+    }
+
     /// <summary>Scale change per second (length of the change of the scale vector).</summary>
     public float MoveSpeed = 0.5f;
     /// <summary>Rest after each pulse.</summary>

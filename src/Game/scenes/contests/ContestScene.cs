@@ -270,6 +270,8 @@ public sealed class ContestScene<TMode, TSel, TUi>
         {
             var row = rows[c];
             var scroll = Ui.Scroller(wardrobe, row.Name + "Scroller", ScrollerCentre.X, ScrollerCentre.Y, ScrollerSize.X, ScrollerSize.Y, false, out var content);
+            // a reopened category starts at its first items again
+            content.gameObject.AddComponent<Effects.ScrollerManager>();
             var sprites = new Sprite?[ContestArt.Items];
             for (var i = 0; i < ContestArt.Items; i++)
             {
@@ -580,6 +582,7 @@ public sealed class ContestScene<TMode, TSel, TUi>
         doubleIt.GetComponentInChildren<Text>()!.transform.localPosition = new Vector3(30, 4, 0);
         var home = Ui.IconButton(modal.transform, "HomeButton", "Home", -300, -480, 130, mode.Back);
         var next = Ui.Button(modal.transform, "NextButton", "Next", 90, -480, 420, 124, mode.Next, Skin.Sprite(Skin.ButtonConfirm), fontSize: 58);
+        Effects.ScalePingPong.Pulse(next.gameObject);
         var board = modal.gameObject.AddComponent<ResultBoard>();
         board.won = () => mode.PlayerWon;
         board.scores = () => (mode.playerScore, mode.opponentScore);

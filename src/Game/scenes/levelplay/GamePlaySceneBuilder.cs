@@ -637,13 +637,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
     private static void Pulse(Button button) => Pulse(button.gameObject);
 
-    private static void Pulse(GameObject target)
-    {
-        var pulse = target.AddComponent<ScalePingPong>();
-        pulse.MoveSpeed = 0.35f;
-        pulse.canWait = true;
-        pulse.waitTime = 0.6f;
-    }
+    private static void Pulse(GameObject target) => ScalePingPong.Pulse(target);
 
     private static Image[] StarRow(Transform parent, float y)
     {

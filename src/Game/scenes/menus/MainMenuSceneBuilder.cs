@@ -53,7 +53,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
             Ui.Label(panel, "Showdown", 0, 450, 1000, 200, 130, FontFace.Display, Palette.Gold, outline: Palette.Ink);
         }
 
-        MenuKit.TextButton(panel, "Play", 0, 110, 660, 180, menu.PlayBtn, Tone.Primary, 96);
+        Effects.ScalePingPong.Pulse(MenuKit.TextButton(panel, "Play", 0, 110, 660, 180, menu.PlayBtn, Tone.Primary, 96).gameObject);
         MenuKit.TextButton(panel, "Style Studio", 0, -85, 600, 140, menu.StyleStudioBtn, Tone.Secondary, 62);
         MenuKit.TextButton(panel, "Runway", 0, -245, 600, 140, menu.RunwayBtn, Tone.Gold, 62);
 
