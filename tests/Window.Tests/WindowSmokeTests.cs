@@ -53,12 +53,22 @@ public sealed class WindowSmokeTests : IDisposable
     public void The_game_opens_its_window_runs_and_leaves_a_picture_of_itself()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window test needs DISPLAY (CI starts Xvfb)");
-        var shot = Path.Combine(_dir, "splash.png");
+        var shot = Path.Combine(_dir, "first.png");
         var (code, output) = RunGame("--frames", "240", "--screenshot", shot);
         Assert.True(code == 0, $"exit code {code}: {output}");
         var tex = ReadPng(shot);
         Assert.Equal(9f / 16f, tex.width / (float)tex.height, 2);
         Assert.True(DistinctColours(tex) > 20, "the picture is nearly blank");
+    }
+
+    [Fact]
+    public void The_splash_loads_the_save_and_fills_its_bar()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window test needs DISPLAY (CI starts Xvfb)");
+        var shot = Path.Combine(_dir, "splash.png");
+        var (code, output) = RunGame("--scene", "MySplashScreen", "--frames", "120", "--screenshot", shot);
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        Assert.True(DistinctColours(ReadPng(shot)) > 20, "the picture is nearly blank");
         Assert.True(File.Exists(Path.Combine(_dir, "SavedGame.json")), "the first start wrote no save file");
     }
 

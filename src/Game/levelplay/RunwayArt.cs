@@ -52,29 +52,6 @@ public static class RunwayArt
         c.DrawLine(x0, y0, x1, y1, paint);
     }
 
-    private static ArtImage Draw(string name, int width, int height, Action<SKCanvas> paint)
-    {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            paint(canvas);
-            canvas.Flush();
-        }
-        var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var bytes = new byte[straight.BytesSize];
-        var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
-        try
-        {
-            using var pixmap = bitmap.PeekPixels();
-            if (pixmap is null || !pixmap.ReadPixels(straight, handle.AddrOfPinnedObject(), straight.RowBytes, 0, 0))
-                throw new InvalidOperationException($"could not read the pixels of {name}");
-        }
-        finally
-        {
-            handle.Free();
-        }
-        return new ArtImage(width, height, bytes) { Name = name };
-    }
+    private static ArtImage Draw(string name, int width, int height, Action<SKCanvas> paint) =>
+        StyleShowdown.Art.Core.ArtRender.Render(name, width, height, paint);
 }
