@@ -426,7 +426,9 @@ public sealed class MyAdsManager : MonoBehaviour
         rewardedAction = null;
         if (action is not null)
         {
-            action();
+            // A failing callback must not leave the game silent.
+            try { action(); }
+            catch (Exception e) { Debug.LogException(e, nameof(GiveReward)); }
         }
         else if (Volatile.Read(ref _rewardedCompleted) is { } subscribers)
         {

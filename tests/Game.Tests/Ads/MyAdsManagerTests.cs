@@ -334,6 +334,23 @@ public sealed class MyAdsManagerTests : AdsTestBase
     }
 
     [Fact]
+    public void A_callback_that_fails_still_gets_the_sound_back_and_is_used_up()
+    {
+        var manager = Ready();
+        var events = 0;
+        manager.onRewardedVideoAdCompletedEvent += () => events++;
+        manager.ShowRewardedVideos(() => throw new InvalidOperationException("broken offer"));
+        Driver.Step(2);
+        _presenter.Current!.RewardEarned();
+        Driver.AdvanceSeconds(1.1);
+
+        Assert.True(Unmuted);
+        Assert.Null(manager.rewardedAction);
+        Assert.Equal(0, events);
+        Assert.Contains(Lines, l => l.Contains("broken offer", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_app_open_advert_is_fresh_for_just_under_four_hours()
     {
         var manager = Ready();
