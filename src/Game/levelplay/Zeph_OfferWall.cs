@@ -25,6 +25,7 @@ public sealed class Zeph_OfferWall : MonoBehaviour
     public GameObject? noVideoNotice;
 
     private Coroutine? _notice;
+    private Action? _pending;
 
     /// <summary>Placement label handed to the advert facade.</summary>
     public const string Placement = "Rewarded Video";
@@ -61,13 +62,23 @@ public sealed class Zeph_OfferWall : MonoBehaviour
         // so it runs while the video plays and stops again once the reward is in.
         var stopped = Time.timeScale;
         Time.timeScale = 1f;
-        ads.ShowRewardedVideos(() =>
+        Action reward = () =>
         {
             // The advert may end after the player has left the scene.
             if (!wall || wall.rewardIndex != offer) return;
+            wall._pending = null;
             wall.RewardedVideoCompleted();
             Time.timeScale = stopped;
-        });
+        };
+        _pending = reward;
+        ads.ShowRewardedVideos(reward);
+    }
+
+    private void OnDestroy()
+    {
+        // A video closed early leaves its callback with the manager; it must not take the next scene's reward.
+        if (_pending is not null && MyAdsManager.Instance is { } ads && ads.rewardedAction == _pending) ads.rewardedAction = null;
+        _pending = null;
     }
 
     private IEnumerator HideNoticeLater()

@@ -263,4 +263,34 @@ public sealed class RunwayPlayTests : RunwayTestContext, IClassFixture<RunwayArt
         Assert.Null(Driver.FindButton("Double coins"));
         Assert.Equal(0f, Time.timeScale);
     }
+
+    [Fact]
+    public void A_video_closed_early_does_not_take_the_reward_of_a_later_scene()
+    {
+        var presenter = new HeadlessAdPresenter { AutoComplete = false };
+        GameAdNetwork.Install(new AdNetworkSettings { MinLatency = TimeSpan.Zero, MaxLatency = TimeSpan.Zero, FillRate = 1, Seed = 5 }, presenter);
+        var ads = MyAdsManager.EnsureCreated();
+        StartRunway(0);
+        Driver.Click("Let's go!");
+        PlayWithPilot();
+        var coins = SaveData.Instance.Coins;
+
+        Driver.Click("Double coins");
+        Driver.Step(2);
+        presenter.CloseCurrent(earnReward: false);
+        Controller.MainMenu();
+        Assert.True(Driver.StepUntil(() => SceneManager.GetActiveScene().name == "MyMainMenu" && ads.IsRewardedAvailable(), 600));
+        Driver.Step(5);
+        Assert.Equal(1f, Time.timeScale);
+
+        var events = 0;
+        ads.onRewardedVideoAdCompletedEvent += () => events++;
+        ads.ShowRewardedVideos();
+        Driver.Step(2);
+        presenter.CloseCurrent(earnReward: true);
+        Driver.AdvanceSeconds(1.2);
+
+        Assert.Equal(1, events);
+        Assert.Equal(coins, SaveData.Instance.Coins);
+    }
 }
