@@ -411,13 +411,29 @@ public sealed class MyAdsManager : MonoBehaviour
 
     private void OnRewardedFailedToShow(RewardedAd ad, AdError error) => Unmute();
 
-    private void OnRewardEarned(RewardedAd ad, AdReward reward) => Invoke(nameof(GiveReward), 1f);
+    private void OnRewardEarned(RewardedAd ad, AdReward reward)
+    {
+        _rewardEarnedThisShow = true;
+        Invoke(nameof(GiveReward), 1f);
+    }
 
     private void OnRewardClosed(RewardedAd ad)
     {
         Invoke(nameof(RequestAdmobRewardedAd), 1f);
         Unmute();
+        var earned = _rewardEarnedThisShow;
+        _rewardEarnedThisShow = false;
+        try { RewardedVideoClosed?.Invoke(earned); }
+        catch (Exception e) { Debug.LogException(e, nameof(RewardedVideoClosed)); }
     }
+
+    private bool _rewardEarnedThisShow;
+
+    /// <summary>
+    /// Raised on the main thread when a rewarded video closes: true when its reward was earned (and follows a second
+    /// later), false when the player closed it early.
+    /// </summary>
+    public event Action<bool>? RewardedVideoClosed;
 
     private void GiveReward()
     {

@@ -71,6 +71,17 @@ public sealed class Zeph_OfferWall : MonoBehaviour
             Time.timeScale = stopped;
         };
         _pending = reward;
+        Action<bool>? closed = null;
+        closed = earned =>
+        {
+            ads.RewardedVideoClosed -= closed;
+            if (earned || !wall || !ReferenceEquals(wall._pending, reward)) return;
+            // Closed early: no reward will come, so the result panel's stopped clock comes back.
+            wall._pending = null;
+            if (ads.rewardedAction == reward) ads.rewardedAction = null;
+            Time.timeScale = stopped;
+        };
+        ads.RewardedVideoClosed += closed;
         ads.ShowRewardedVideos(reward);
     }
 

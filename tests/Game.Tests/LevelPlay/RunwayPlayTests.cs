@@ -278,10 +278,15 @@ public sealed class RunwayPlayTests : RunwayTestContext, IClassFixture<RunwayArt
         Driver.Click("Double coins");
         Driver.Step(2);
         presenter.CloseCurrent(earnReward: false);
+        Driver.Step(2);
+        Assert.Equal(0f, Time.timeScale); // the result panel's stopped clock is back
         Controller.MainMenu();
-        Assert.True(Driver.StepUntil(() => SceneManager.GetActiveScene().name == "MyMainMenu" && ads.IsRewardedAvailable(), 600));
-        Driver.Step(5);
+        Assert.True(Driver.StepUntil(() => SceneManager.GetActiveScene().name == "MyMainMenu", 600));
+        Driver.Step(); // the menu starts and restores the clock
         Assert.Equal(1f, Time.timeScale);
+        // the closed video's replacement loads a second of game time later
+        Driver.AdvanceSeconds(1.5);
+        Assert.True(Driver.StepUntil(ads.IsRewardedAvailable, 600));
 
         var events = 0;
         ads.onRewardedVideoAdCompletedEvent += () => events++;
