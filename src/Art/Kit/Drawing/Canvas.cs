@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace StyleShowdown.Art.Kit.Drawing;
@@ -24,28 +23,7 @@ internal static class Canvas
             paint(canvas);
             canvas.Flush();
         }
-        return new ArtImage(width, height, ReadStraight(bitmap)) { Name = name };
-    }
-
-    /// <summary>Copies a premultiplied bitmap out as straight-alpha RGBA rows.</summary>
-    public static byte[] ReadStraight(SKBitmap bitmap)
-    {
-        var dst = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var bytes = new byte[dst.BytesSize];
-        var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
-        try
-        {
-            using var pixmap = bitmap.PeekPixels();
-            if (pixmap is null || !pixmap.ReadPixels(dst, handle.AddrOfPinnedObject(), dst.RowBytes, 0, 0))
-            {
-                throw new InvalidOperationException("Could not read the drawn pixels.");
-            }
-        }
-        finally
-        {
-            handle.Free();
-        }
-        return bytes;
+        return Core.ArtRender.ToArtImage(bitmap, name);
     }
 
     /// <summary>Wraps an <see cref="ArtImage"/> as a Skia image (copying the pixels).</summary>
