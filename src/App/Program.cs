@@ -1,5 +1,6 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game;
+using StyleShowdown.Game.Scenes;
 
 namespace StyleShowdown.App;
 
@@ -18,6 +19,7 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine(LaunchOptions.SceneList(GameScenes.Builders.Keys));
             return 0;
         }
         return Run(options);
@@ -38,7 +40,7 @@ public static class Program
         }
         GameSettings.PromoBase = options.PromoBase ?? "";
         GameSettings.Demo = options.Demo;
-        GameStartup.Configure(dataDir);
+        GameStartup.Configure(dataDir, options.CacheDir ?? CacheFolder.Resolve(Environment.GetEnvironmentVariable));
 
         var scene = options.Scene ?? GameStartup.FirstScene;
         if (!SceneManager.IsRegistered(scene))
