@@ -22,6 +22,9 @@ public class GameTestContext : IDisposable
         Debug.WriteToStandardError = false;
     }
 
+    /// <summary>The player has agreed to the consent dialog, as before any advert.</summary>
+    public static void GiveConsent() => PlayerPrefs.SetInt(StyleShowdown.Game.Menus.Zeph_ConsentScript.FirstTimeKey, 1);
+
     /// <summary>The driver of the headless game.</summary>
     public TestDriver Driver { get; }
 

@@ -23,6 +23,8 @@ public sealed class AdOverlayView : MonoBehaviour
     internal Transform? animated;
     internal Transform[] sparkles = [];
     internal Action<AdOverlayView>? onClosed;
+    /// <summary>The contest the advert shows.</summary>
+    internal string? contest;
     private bool _done;
     private float _demoBeat;
 
@@ -89,6 +91,24 @@ public sealed class AdOverlayView : MonoBehaviour
         presentation?.Closed();
         onClosed?.Invoke(this);
         Destroy(gameObject);
+    }
+
+    // An advert taken away with its scene or its root must not leave the game held.
+    private void OnDestroy()
+    {
+        if (_done) return;
+        _done = true;
+        onClosed?.Invoke(this);
+    }
+
+    /// <summary>Play on the advert: it ends, and from the menus the player goes to the contest it shows.</summary>
+    public void Play()
+    {
+        if (_done) return;
+        presentation?.Clicked();
+        var target = contest;
+        Close();
+        if (target is not null) AdPlayThrough.Go(target);
     }
 
     /// <summary>A tap on the creative.</summary>
