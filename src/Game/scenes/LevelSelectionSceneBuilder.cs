@@ -34,7 +34,8 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         var controller = new GameObject("LevelSelection").AddComponent<Zeph_LevelSelection>();
 
         var panel = Ui.Node(root, "UiPanel").transform;
-        Ui.Label(panel, "Choose a Contest", 40, 820, 900, 150, 86, FontFace.Display, Color.white, outline: Palette.Ink);
+        // Between the home button and the feed's icon in the corner, clear of both.
+        Ui.Label(panel, "Choose a Contest", -10, 820, 740, 150, 86, FontFace.Display, Color.white, outline: Palette.Ink);
         for (var i = 0; i < Cards.Length; i++)
         {
             var (level, title) = Cards[i];

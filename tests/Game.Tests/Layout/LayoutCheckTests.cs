@@ -3,6 +3,7 @@ using StyleShowdown.Engine.Raylib;
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Scenes;
+using StyleShowdown.Game.Scenes.Kit;
 using StyleShowdown.Game.Tests.Contest;
 
 namespace StyleShowdown.Game.Tests.Layout;
@@ -13,33 +14,66 @@ public sealed class LayoutCheckTests : GameTestContext, IClassFixture<SceneArtFo
 {
     private static readonly TextExtents Extents = TextExtents.Load() ?? throw new InvalidOperationException("the shipped fonts were not found");
 
-    public LayoutCheckTests(SceneArtFolder art) => GameArt.Init(art.Path);
+    public LayoutCheckTests(SceneArtFolder art)
+    {
+        GameArt.Init(art.Path);
+        // The game's own pictures, as the app registers them at start.
+        SkinCatalog.RegisterAll();
+        MenuSkinCatalog.RegisterAll();
+        GiveConsent();
+    }
 
     public override void Dispose()
     {
         GameArt.Reset();
+        Skin.Clear();
         AdSettings.Presenter = AdPresenterMode.Auto;
         base.Dispose();
     }
 
     public static TheoryData<string> SceneNames => new(GameScenes.Builders.Keys.Order(StringComparer.Ordinal));
 
-    [Theory(Skip = "two faults left: the menu logo and the contest choice's promotion")]
+    [Theory]
     [MemberData(nameof(SceneNames))]
     public void No_text_overlaps_or_leaves_its_box(string scene)
     {
         AdSettings.Presenter = AdPresenterMode.Overlay;
         Start(scene);
+        var faults = Look(scene);
+        Assert.True(faults.Count == 0, $"{scene}: {faults.Count} layout faults:\n" + string.Join("\n", faults));
+    }
+
+    public static TheoryData<string, string> Panels => new()
+    {
+        { "MyMainMenu", "Settings" },
+        { "MyMainMenu", "DailyGift" },
+        { "MyMainMenu", "ExitButton" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void Panels_opened_by_their_buttons_have_no_layout_faults(string scene, string button)
+    {
+        AdSettings.Presenter = AdPresenterMode.Overlay;
+        Start(scene);
+        Driver.Step(30);
+        Driver.Click(EngineObject.FindObjectsOfType<Button>().Single(b => b.name == button));
+        var faults = Look(scene);
+        Assert.True(faults.Count == 0, $"{scene} after {button}: {faults.Count} layout faults:\n" + string.Join("\n", faults));
+    }
+
+    // A few moments of the scene's first seconds, once its entrance animations have settled.
+    private SortedSet<string> Look(string scene)
+    {
         var faults = new SortedSet<string>(StringComparer.Ordinal);
         var check = new LayoutFaults(Extents);
-        // A few moments of the scene's first seconds, once its entrance animations have settled.
         for (var moment = 0; moment < 4 && SceneManager.GetActiveScene().name == scene; moment++)
         {
             Driver.Step(45);
             if (SceneManager.GetActiveScene().name != scene) break;
             foreach (var f in check.Find(Driver.Host.Loop.DrawList.Commands)) faults.Add(f);
         }
-        Assert.True(faults.Count == 0, $"{scene}: {faults.Count} layout faults:\n" + string.Join("\n", faults));
+        return faults;
     }
 
     [Fact]

@@ -18,12 +18,14 @@ public sealed class LayoutFaults(TextExtents extents)
 
     private readonly Dictionary<(int id, int version, Vector4 uv), Vector4?> _ink = new();
 
-    private readonly record struct Element(int Index, Rect Area, string What, bool IsText, Rect Box, string? Text);
+    private readonly record struct Element(int Index, Rect Area, string What, bool IsText, Rect Box, string? Text, Texture2D? Texture = null);
 
     /// <summary>Every fault of the frame, one line each.</summary>
     public List<string> Find(ReadOnlySpan<DrawCommand> commands)
     {
         var elements = Collect(commands);
+        // A text under a later picture that holds it (a dialogue over the page) is out of sight.
+        elements.RemoveAll(t => t.IsText && elements.Exists(e => !e.IsText && e.Index > t.Index && Holds(e.Area, t.Area)));
         var faults = new List<string>();
         foreach (var t in elements)
         {
@@ -92,7 +94,15 @@ public sealed class LayoutFaults(TextExtents extents)
             }
             if (clips.Count > 0) area = Intersect(area, clips.Peek());
             if (area.width <= 0f || area.height <= 0f) continue;
-            list.Add(new Element(i, area, what, isText, c.Box, c.Text));
+            // The cells of a nine-slice come one after another with one texture: together they are one picture.
+            if (!isText && c.Texture is not null && list.Count > 0 && list[^1] is { IsText: false } last
+                && ReferenceEquals(last.Texture, c.Texture) && last.Index == i - 1 && Touches(last.Area, area))
+            {
+                var union = Union(last.Area, area);
+                list[^1] = last with { Index = i, Area = union, What = $"picture '{c.Texture.name}' {Show(union)}" };
+                continue;
+            }
+            list.Add(new Element(i, area, what, isText, c.Box, c.Text, c.Texture));
         }
         return list;
     }
@@ -174,6 +184,16 @@ public sealed class LayoutFaults(TextExtents extents)
         var y1 = MathF.Min(a.yMax, b.yMax);
         return x1 > x0 && y1 > y0 ? new Rect(x0, y0, x1 - x0, y1 - y0) : default;
     }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        var x0 = MathF.Min(a.x, b.x);
+        var y0 = MathF.Min(a.y, b.y);
+        return new Rect(x0, y0, MathF.Max(a.xMax, b.xMax) - x0, MathF.Max(a.yMax, b.yMax) - y0);
+    }
+
+    private static bool Touches(Rect a, Rect b) =>
+        a.x <= b.xMax + 1 && b.x <= a.xMax + 1 && a.y <= b.yMax + 1 && b.y <= a.yMax + 1;
 
     private static bool Holds(Rect outer, Rect inner) =>
         inner.x >= outer.x - Slack && inner.y >= outer.y - Slack && inner.xMax <= outer.xMax + Slack && inner.yMax <= outer.yMax + Slack;

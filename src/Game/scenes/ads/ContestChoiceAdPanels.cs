@@ -45,9 +45,9 @@ public static class ContestChoiceAdPanels
 
         // Banner form: icon, the game's name and a call to action.
         var banner = Ui.Button(panel, "BannerPanel", "", 0, 0, 260, 400, promo.OpenPromoGame, panelSkin, panelSkin is null ? Palette.Panel : null);
-        var bannerIcon = Ui.Image(banner.transform, "Icon", null, 0, 70, 190, 190);
+        var bannerIcon = Ui.Image(banner.transform, "Icon", null, 0, 52, 160, 160);
         bannerIcon.preserveAspect = true;
-        var title = Ui.Label(banner.transform, "", 0, -70, 240, 90, 34, FontFace.Display, Palette.Ink);
+        var title = Ui.Label(banner.transform, "", 0, -78, 240, 90, 34, FontFace.Display, Palette.Ink);
         Tag(banner.transform, "GET IT", 0, -155);
         Ui.Label(banner.transform, "Try also", 0, 168, 240, 50, 34, FontFace.Display, Palette.Secondary);
 
