@@ -304,6 +304,16 @@ public static partial class UiKit
 
     /// <summary>Level complete (warm, with rays) or level failed (cool) panel background (900 x 1100).</summary>
     public static ArtImage ResultPanel(bool complete) => Canvas.Draw(complete ? "LevelCompletePanel" : "LevelFailPanel", 900, 1100, c =>
+        PaintResultPanel(c, complete, ribbon: true));
+
+    /// <summary>
+    /// The contest's result board (900 x 1100): the result panel without a baked title or stars, since the contest
+    /// writes its own win or lose header and shows the stars actually earned. Warm with rays for a win, cool for a loss.
+    /// </summary>
+    public static ArtImage ResultBoard(bool won) => Canvas.Draw(won ? "ResultBoardWin" : "ResultBoardLose", 900, 1100, c =>
+        PaintResultPanel(c, won, ribbon: false));
+
+    private static void PaintResultPanel(SKCanvas c, bool complete, bool ribbon)
     {
         var area = new SKRect(20, 120, 880, 1090);
         if (complete)
@@ -332,8 +342,8 @@ public static partial class UiKit
         {
             c.DrawPath(well, dash);
         }
-        PaintRibbon(c, 450, 190, complete ? "Level Complete" : "Level Failed", complete ? Tone.Pink : Tone.Purple, complete);
-    });
+        if (ribbon) PaintRibbon(c, 450, 190, complete ? "Level Complete" : "Level Failed", complete ? Tone.Pink : Tone.Purple, complete);
+    }
 
     /// <summary>One day of the daily reward calendar; the game writes the day and amount (220 x 270).</summary>
     public static ArtImage DailyRewardTile(DailyTileState state) => Canvas.Draw("DailyTile" + state, 220, 270, c =>
