@@ -1,3 +1,4 @@
+using StyleShowdown.Art.Promo;
 using StyleShowdown.Game.Scenes.Kit;
 
 namespace StyleShowdown.Game.Ads;

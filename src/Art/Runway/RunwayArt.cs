@@ -1,8 +1,7 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
-using StyleShowdown.Art;
+using StyleShowdown.Art.Core;
 
-namespace StyleShowdown.Game.LevelPlay;
+namespace StyleShowdown.Art.Runway;
 
 /// <summary>The runway's own small pictures: the walker's shadow and the clock icon.</summary>
 public static class RunwayArt
@@ -53,5 +52,5 @@ public static class RunwayArt
     }
 
     private static ArtImage Draw(string name, int width, int height, Action<SKCanvas> paint) =>
-        StyleShowdown.Art.Core.ArtRender.Render(name, width, height, paint);
+        ArtRender.Render(name, width, height, paint);
 }
