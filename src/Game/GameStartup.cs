@@ -1,5 +1,6 @@
 using StyleShowdown.Game.Analytics;
 using StyleShowdown.Game.Art;
+using StyleShowdown.Game.Demo;
 using StyleShowdown.Game.Scenes;
 using StyleShowdown.Game.Scenes.Kit;
 
@@ -39,6 +40,13 @@ public static class GameStartup
             }
         };
         MenuSkinCatalog.RegisterAll();
+        RegisterScenes();
+    }
+
+    /// <summary>Registers every scene and lets the demo hook onto them.</summary>
+    public static void RegisterScenes()
+    {
         GameScenes.RegisterAll();
+        DemoDirector.AttachToScenes();
     }
 }

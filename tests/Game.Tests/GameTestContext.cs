@@ -31,7 +31,7 @@ public class GameTestContext : IDisposable
     /// <summary>Registers every scene of the game and builds one at once.</summary>
     public void Start(string scene)
     {
-        Scenes.GameScenes.RegisterAll();
+        GameStartup.RegisterScenes();
         Assert.True(Driver.Host.Loop.StartWith(scene), $"scene {scene} is not registered");
     }
 

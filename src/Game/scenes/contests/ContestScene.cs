@@ -128,8 +128,6 @@ public sealed class ContestScene<TMode, TSel, TUi>
         BuildPanels(modals);
         BuildSounds(controller.transform);
         BuildKeyboard(controller, top);
-        // the demo may start here when the game was launched straight into a contest
-        Demo.DemoDirector.StartIfEnabled();
         return _mode;
     }
 

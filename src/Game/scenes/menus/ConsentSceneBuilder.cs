@@ -20,7 +20,6 @@ public sealed class ConsentSceneBuilder : ISceneBuilder
     public void Build()
     {
         MyAdsManager.EnsureCreated();
-        Demo.DemoDirector.StartIfEnabled();
         var root = Ui.Root("ConsentCanvas").transform;
         MenuKit.Background(root, SkinNames.SplashBackground, "#FFB3D6", "#B58CFF");
         var logo = Ui.Image(root, "Logo", Skin.Sprite(SkinNames.Logo), 0, 620, 860, 520, Skin.Sprite(SkinNames.Logo) is null ? Color.clear : null);

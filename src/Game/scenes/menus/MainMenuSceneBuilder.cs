@@ -23,7 +23,6 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
     public void Build()
     {
         BgSoundController.Place();
-        Demo.DemoDirector.StartIfEnabled();
         var root = Ui.Root("MainMenuCanvas").transform;
         MenuKit.Background(root, MenuSkinNames.MainMenuBackground, "#FFC2DD", "#9E7BFF");
         var go = new GameObject("MainMenu");
