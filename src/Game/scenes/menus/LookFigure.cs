@@ -168,17 +168,3 @@ public static class LookFigure
         }
     }
 }
-
-/// <summary>Hands finished background pictures to the cache each frame, then goes.</summary>
-public sealed class ArtWarmer : MonoBehaviour
-{
-    /// <summary>The pictures being drawn.</summary>
-    public ArtPreload? batch;
-
-    private void Update()
-    {
-        if (batch is null) return;
-        batch.Apply();
-        if (batch.isDone) Destroy(gameObject);
-    }
-}

@@ -1,15 +1,4 @@
-namespace StyleShowdown.Game.Scenes.Contests;
-
-/// <summary>A group of buttons the keyboard moves through while its panel is on screen.</summary>
-public sealed class KeyboardStage
-{
-    /// <summary>The panel; the stage is live while it is shown.</summary>
-    public required GameObject root;
-    /// <summary>Its buttons in reading order.</summary>
-    public required Button[] buttons;
-    /// <summary>Pressed by Esc, when set.</summary>
-    public Button? escape;
-}
+namespace StyleShowdown.Game.Contest;
 
 /// <summary>
 /// Keyboard play of a contest: in the wardrobe Left/Right/Tab change the category and Up/Down move through its items
@@ -127,26 +116,5 @@ public sealed class ContestKeyboard : MonoBehaviour
         var s = scroller?.Invoke();
         if (s is null || count <= 1) return;
         s.verticalNormalizedPosition = index / (float)(count - 1);
-    }
-}
-
-/// <summary>A frame laid over the keyboard's focused button.</summary>
-public sealed class RectTransformRing : MonoBehaviour
-{
-    /// <summary>Margin around the button, canvas units.</summary>
-    public float margin = 14;
-
-    /// <summary>Puts the ring on a button, or hides it.</summary>
-    public void Show(Button? target)
-    {
-        var on = target is not null && target && target.gameObject.activeInHierarchy;
-        var self = GetComponent<Graphic>();
-        if (self is not null) self.enabled = on;
-        if (!on) return;
-        var t = target!.transform;
-        var m = t.localToWorldMatrix;
-        transform.position = t.position;
-        var scale = new Vector2(new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M21, m.M22, m.M23).Length());
-        transform.sizeDelta = new Vector2(t.sizeDelta.X * scale.X + margin * 2, t.sizeDelta.Y * scale.Y + margin * 2);
     }
 }
