@@ -1,6 +1,7 @@
 using System.Globalization;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Scenes.Kit;
 
 namespace StyleShowdown.Game.Scenes.Contests;
@@ -15,7 +16,7 @@ public sealed class ContestTheme
     public required Color Accent { get; init; }
 
     /// <summary>Lock values of item i of the category at table position c: (locked, by video, by coins, price).</summary>
-    public Func<int, int, (bool locked, bool video, bool coins, int price)> Locks { get; init; } = ContestScene.DefaultLocks;
+    public Func<int, int, (bool locked, bool video, bool coins, int price)> Locks { get; init; } = DefaultLocks.ContestItem;
 
     /// <summary>Names of the opponents, one per opponent portrait.</summary>
     public string[] Rivals { get; init; } = ["Mia", "Zara", "Lola", "Aiko", "Nia", "Priya"];
@@ -38,14 +39,6 @@ public static class ContestScene
         "Purse" => "Bag",
         _ => category,
     };
-
-    /// <summary>First three items free, then a mix of rewarded-advert unlocks and prices from 100 to 500 coins.</summary>
-    public static (bool locked, bool video, bool coins, int price) DefaultLocks(int category, int item)
-    {
-        if (item < 3) return (false, false, false, 0);
-        if ((item + category) % 3 == 0) return (true, true, false, 0);
-        return (true, false, true, 100 * (1 + (item * 7 + category * 3) % 5));
-    }
 
     /// <summary>Draws (or loads from the cache) every picture of a contest, reporting progress.</summary>
     public static IEnumerable<float> Prepare(string contest, IEnumerable<string> categories)

@@ -1,5 +1,6 @@
 using StyleShowdown.Game.Analytics;
 using StyleShowdown.Game.Art;
+using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Effects;
 using StyleShowdown.Game.LevelPlay;
 using StyleShowdown.Game.Scenes.Kit;
@@ -13,22 +14,6 @@ namespace StyleShowdown.Game.Scenes.LevelPlay;
 /// </summary>
 public sealed class GamePlaySceneBuilder : ISceneBuilder
 {
-    /// <summary>One level's tuning (scene data).</summary>
-    public sealed record LevelData(
-        int Seconds, float Speed, float ObstacleInterval, float DoubleWave, float PickupInterval,
-        int Pieces, int Style, int WinReward, int LoseReward, int PerStyle, int PerPiece, int TimeReward);
-
-    /// <summary>The levels, easiest first.</summary>
-    public static readonly LevelData[] Levels =
-    {
-        new(60, 420f, 1.7f, 0.00f, 2.3f, 3, 0, 100, 10, 2, 15, 50),
-        new(60, 480f, 1.5f, 0.15f, 2.0f, 5, 0, 150, 15, 2, 15, 60),
-        new(65, 540f, 1.35f, 0.25f, 2.0f, 6, 12, 200, 20, 3, 20, 80),
-        new(70, 610f, 1.2f, 0.35f, 2.0f, 8, 20, 250, 25, 3, 20, 100),
-        new(75, 690f, 1.05f, 0.45f, 2.1f, 9, 30, 300, 30, 4, 25, 120),
-        new(80, 780f, 0.9f, 0.55f, 2.2f, 11, 45, 400, 40, 5, 30, 150),
-    };
-
     /// <summary>Vertical place of the character's feet line on the track.</summary>
     public const float PlayerY = -505f;
 
@@ -40,7 +25,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     /// <inheritdoc />
     public string Name => nameof(Menus.Scenes.MyGamePlay);
 
-    private static int LevelIndex => Math.Clamp(GameManager.Instance.selectedLevel, 0, Levels.Length - 1);
+    private static int LevelIndex => Math.Clamp(GameManager.Instance.selectedLevel, 0, RunwayLevelTuning.Levels.Length - 1);
 
     private static int CharacterCount => Math.Max(RunwaySprites.Characters, GameManager.Instance.selectedPlayer + 1);
 
@@ -92,9 +77,9 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         var hud = BuildHud(root, controller);
         var tutorial = BuildTutorial(root);
 
-        controller.gameplay_Level_Props = new Gameplay_Level_Props[Levels.Length];
-        var runs = new RunwayRush[Levels.Length];
-        for (var i = 0; i < Levels.Length; i++)
+        controller.gameplay_Level_Props = new Gameplay_Level_Props[RunwayLevelTuning.Levels.Length];
+        var runs = new RunwayRush[RunwayLevelTuning.Levels.Length];
+        for (var i = 0; i < RunwayLevelTuning.Levels.Length; i++)
         {
             (controller.gameplay_Level_Props[i], runs[i]) = BuildLevel(levelsHolder, i, controller, runCamera, sounds);
             runs[i].objectivesText = hud.objectives;
@@ -162,7 +147,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
     private static (Gameplay_Level_Props props, RunwayRush run) BuildLevel(Transform holder, int index, Zeph_GameController controller, RunwayCamera runCamera, SoundSet sounds)
     {
-        var data = Levels[index];
+        var data = RunwayLevelTuning.Levels[index];
         var level = Ui.Node(holder, $"Level_{index + 1}");
         // Only the level about to be played gets its pictures; the others are removed at set-up.
         var dressed = index == LevelIndex;
@@ -250,7 +235,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     }
 
     /// <summary>The words typed before a level.</summary>
-    public static string Instruction(int index, LevelData data)
+    public static string Instruction(int index, RunwayLevelTuning.LevelData data)
     {
         ArgumentNullException.ThrowIfNull(data);
         var goal = data.Pieces == 1 ? "1 outfit piece" : $"{data.Pieces} outfit pieces";
@@ -519,9 +504,9 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         picker.currentColor = picker.currentSprite is null ? Palette.Primary : Color.white;
         picker.openColor = picker.openSprite is null ? Palette.Secondary : Color.white;
         Ui.Label(box.transform, "Choose a level", 0, -140, 860, 60, 38, FontFace.Body, Palette.Ink);
-        var levelButtons = new Button[Levels.Length];
-        var locks = new GameObject?[Levels.Length];
-        for (var i = 0; i < Levels.Length; i++)
+        var levelButtons = new Button[RunwayLevelTuning.Levels.Length];
+        var locks = new GameObject?[RunwayLevelTuning.Levels.Length];
+        for (var i = 0; i < RunwayLevelTuning.Levels.Length; i++)
         {
             levelButtons[i] = Ui.Button(box.transform, "LevelButton_" + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 -350 + i * 140, -240, 124, 112, null, picker.openSprite, picker.openColor, 54);

@@ -1,23 +1,13 @@
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Kit;
 using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Scenes;
 
 /// <summary>The style studio: three mode cards (free, coins, advert), a coin-reward button and the loading bar.</summary>
 public sealed class ModeSelectionSceneBuilder : ISceneBuilder
 {
-    /// <summary>One mode card's scene data.</summary>
-    public sealed record Mode(string Title, string Blurb, string Color, bool IsLocked, bool VideoUnlock, bool CoinsUnlock, int Price);
-
-    /// <summary>The modes in order; mode i leads to the style scene i.</summary>
-    public static readonly Mode[] Modes =
-    {
-        new("Fashion Style", "Street chic and runway glam", "#FF5FA2", false, false, false, 0),
-        new("Indian Style", "Lehengas, saris and sparkle", "#FF9F43", true, false, true, 500),
-        new("Red Carpet", "Gowns made for the flashbulbs", "#C2185B", true, true, false, 0),
-    };
-
     /// <summary>Seconds of the loading bar.</summary>
     public const float LoadTime = 4f;
 
@@ -49,10 +39,10 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         var modePanel = Ui.Node(root, "ModePanel", 0, 0, 1080, 1300);
         ui.modePanel = modePanel;
         var list = modePanel.AddComponent<ItemList>();
-        var values = new ItemValues[Modes.Length];
-        for (var i = 0; i < Modes.Length; i++)
+        var values = new ItemValues[StyleModes.Modes.Length];
+        for (var i = 0; i < StyleModes.Modes.Length; i++)
         {
-            var m = Modes[i];
+            var m = StyleModes.Modes[i];
             values[i] = new ItemValues
             {
                 itemInfo = Card(modePanel.transform, i, m, 450 - i * 410),
@@ -75,14 +65,14 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         ui.loadingPanel = MenuKit.LoadingPanel(root, "Opening the lookbook...", out var bar);
         ui.fillBar = bar;
         go.SetActive(true);
-        // Mode 2's lookbook loads at once (no background preparation), so its pictures are drawn ahead here.
+        // StyleModes.Mode 2's lookbook loads at once (no background preparation), so its pictures are drawn ahead here.
         if (GameScenes.Builders.TryGetValue(nameof(Menus.Scenes.RedCarpetStyle), out var redCarpet) && redCarpet is LookbookSceneBuilder book)
         {
             LookFigure.Warm(book.Looks);
         }
     }
 
-    private static ItemInfo Card(Transform parent, int index, Mode mode, float y)
+    private static ItemInfo Card(Transform parent, int index, StyleModes.Mode mode, float y)
     {
         var sprite = Skin.Sprite(MenuSkinNames.ModeCard(index)) ?? Skin.Sprite(Skin.Panel);
         var b = Ui.Button(parent, "Mode" + index, "", 0, y, 900, 375, null, sprite, sprite is null ? Palette.Panel : null);

@@ -1,23 +1,12 @@
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Scenes;
 
 /// <summary>The runway's model choice: one model at a time, three stat bars, buy with coins, play.</summary>
 public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
 {
-    /// <summary>One model's scene data (stats out of 100).</summary>
-    public sealed record Model(string Name, string Color, int Style, int Grace, int Charm, bool IsLocked, int Price);
-
-    /// <summary>The models in order; model i shares its lock with style mode i.</summary>
-    public static readonly Model[] Models =
-    {
-        new("Ava", "#FF6FAE", 60, 45, 70, false, 0),
-        new("Mila", "#FFA44F", 75, 60, 55, true, 300),
-        new("Zara", "#9B6BFF", 85, 80, 65, true, 800),
-        new("Noor", "#2FB8A6", 95, 90, 92, true, 1500),
-    };
-
     /// <summary>Names of the three stat bars.</summary>
     public static readonly string[] StatNames = { "Style", "Grace", "Charm" };
 
@@ -59,10 +48,10 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         for (var i = 0; i < 4; i++) runway.playerAvatars.Add(Skin.Sprite(MenuSkinNames.Profile(i)));
 
         var stage = Ui.Node(root, "Stage", 0, 190, 700, 960).transform;
-        var props = new PlayerProperties[Models.Length];
-        for (var i = 0; i < Models.Length; i++)
+        var props = new PlayerProperties[RunwayModels.Models.Length];
+        for (var i = 0; i < RunwayModels.Models.Length; i++)
         {
-            var m = Models[i];
+            var m = RunwayModels.Models[i];
             props[i] = new PlayerProperties
             {
                 playerHealth = m.Style,
@@ -119,9 +108,9 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
     /// <summary>What each model wears on the runway.</summary>
     public static readonly IReadOnlyList<Look> Outfits =
         LookbookSceneBuilder.Series("FashionStar", ["Dress", "Hair", "Eyes", "Lips", "Earrings", "Necklace", "Shoes", "Purse"],
-            Models.Select(m => m.Name).ToArray());
+            RunwayModels.Models.Select(m => m.Name).ToArray());
 
-    private static GameObject ModelObject(Transform stage, int index, Model m)
+    private static GameObject ModelObject(Transform stage, int index, RunwayModels.Model m)
     {
         var node = Ui.Node(stage, "Model" + index, 0, 0, 700, 960);
         Ui.Image(node.transform, "Spot", MenuKit.Dot(), 0, -390, 560, 110, new Color(1, 0.85f, 0.95f, 0.35f));
