@@ -1,8 +1,9 @@
 using StyleShowdown.Game.Analytics;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Demo;
-using StyleShowdown.Game.Scenes;
 using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Scenes.Menus;
+using StyleShowdown.Game.Scenes;
 
 namespace StyleShowdown.Game;
 

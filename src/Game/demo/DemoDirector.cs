@@ -1,4 +1,5 @@
 using System.Collections;
+using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Scenes;
 
 namespace StyleShowdown.Game.Demo;

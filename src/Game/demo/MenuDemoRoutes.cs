@@ -1,5 +1,6 @@
 using System.Collections;
 using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Scenes;
 using MenuScenes = StyleShowdown.Game.Menus.Scenes;
 

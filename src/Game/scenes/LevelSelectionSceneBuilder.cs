@@ -1,5 +1,6 @@
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Kit;
+using MenuScenes = StyleShowdown.Game.Menus.Scenes;
 
 namespace StyleShowdown.Game.Scenes;
 
@@ -20,7 +21,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
     public static event Action<Transform>? Extras;
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.MyLevelSelection);
+    public string Name => nameof(MenuScenes.MyLevelSelection);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();

@@ -1,5 +1,6 @@
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Kit;
+using MenuScenes = StyleShowdown.Game.Menus.Scenes;
 
 namespace StyleShowdown.Game.Scenes;
 
@@ -10,10 +11,10 @@ public sealed class SplashSceneBuilder : ISceneBuilder
     public const float WaitTime = 3f;
 
     /// <summary>Where the splash leads.</summary>
-    public static Menus.Scenes NextScene { get; set; } = Menus.Scenes.MyMainMenu;
+    public static MenuScenes NextScene { get; set; } = MenuScenes.MyMainMenu;
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.MySplashScreen);
+    public string Name => nameof(MenuScenes.MySplashScreen);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();

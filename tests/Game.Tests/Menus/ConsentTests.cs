@@ -1,5 +1,6 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Scenes;
 
 namespace StyleShowdown.Game.Tests.Menus;

@@ -2,8 +2,9 @@ using System.Numerics;
 using StyleShowdown.Art.Figure;
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Art;
-using StyleShowdown.Game.Scenes;
 using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Scenes.Menus;
+using StyleShowdown.Game.Scenes;
 
 namespace StyleShowdown.Game.Tests.Menus;
 

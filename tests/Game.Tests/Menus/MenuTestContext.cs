@@ -2,8 +2,9 @@ using StyleShowdown.Engine;
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes;
 using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Scenes.Menus;
+using StyleShowdown.Game.Scenes;
 using StyleShowdown.Game.State;
 using StyleShowdown.Sdk.Ads;
 

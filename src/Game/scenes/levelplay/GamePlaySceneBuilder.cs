@@ -3,8 +3,10 @@ using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Effects;
 using StyleShowdown.Game.LevelPlay;
+using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Kit;
 using StyleShowdown.Game.State;
+using MenuScenes = StyleShowdown.Game.Menus.Scenes;
 
 namespace StyleShowdown.Game.Scenes.LevelPlay;
 
@@ -23,7 +25,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     private static readonly string[] SoundNames = { "click", "win", "lose", "countdown", "pickup", "coin", "star", "hit", "whoosh", "music_runway" };
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.MyGamePlay);
+    public string Name => nameof(MenuScenes.MyGamePlay);
 
     private static int LevelIndex => Math.Clamp(GameManager.Instance.selectedLevel, 0, RunwayLevelTuning.Levels.Length - 1);
 
@@ -56,8 +58,8 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
         var controllerObject = new GameObject("GameController");
         var controller = controllerObject.AddComponent<Zeph_GameController>();
-        controller.PreviousScene = Menus.Scenes.MyMainMenu;
-        controller.NextScene = Menus.Scenes.MyGamePlay;
+        controller.PreviousScene = MenuScenes.MyMainMenu;
+        controller.NextScene = MenuScenes.MyGamePlay;
         controller.GameWinDelay = 1.5f;
         controller.GameLooseDelay = 1.2f;
 
@@ -121,7 +123,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         if (music is not null)
         {
             music.playOnAwake = true;
-            music.gameObject.AddComponent<Menus.BgMusicOverride>();
+            music.gameObject.AddComponent<BgMusicOverride>();
         }
         controller.soundProps.bgMusic = music;
         controller.soundProps.defaultBtnSFX = Sound(holder, "ButtonSfx", "click");

@@ -1,8 +1,9 @@
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Kit;
+using MenuScenes = StyleShowdown.Game.Menus.Scenes;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Menus;
 
 /// <summary>The first scene of every run: the consent dialog on a first run, straight on to the splash afterwards.</summary>
 public sealed class ConsentSceneBuilder : ISceneBuilder
@@ -29,7 +30,7 @@ public sealed class ConsentSceneBuilder : ISceneBuilder
         var consent = new GameObject("Consent").AddComponent<Zeph_ConsentScript>();
         consent.PrivacyPolicyLink = MenuLinks.PrivacyPolicy;
         consent.TermConditionsLink = MenuLinks.TermsAndConditions;
-        consent.SplashScreen = nameof(Menus.Scenes.MySplashScreen);
+        consent.SplashScreen = nameof(MenuScenes.MySplashScreen);
 
         var dialog = Ui.Modal(root, "ConsentDialog", 920, 1060, out var box);
         var panel = box.transform;

@@ -1,11 +1,11 @@
-using StyleShowdown.Art;
 using StyleShowdown.Art.Avatars;
 using StyleShowdown.Art.Figure;
 using StyleShowdown.Art.Wardrobe;
+using StyleShowdown.Art;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Scenes.Kit;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Menus;
 
 /// <summary>Draws a look as a layered figure on a canvas node.</summary>
 public static class LookFigure

@@ -1,7 +1,7 @@
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Scenes.Kit;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Menus;
 
 /// <summary>The main menu's promotion strip of the local catalogue and the feed's icon advert.</summary>
 public static class MainMenuAdPanels

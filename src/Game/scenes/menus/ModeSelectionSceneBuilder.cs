@@ -1,9 +1,10 @@
-using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.Data;
+using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Scenes.Kit;
+using MenuScenes = StyleShowdown.Game.Menus.Scenes;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Menus;
 
 /// <summary>The style studio: three mode cards (free, coins, advert), a coin-reward button and the loading bar.</summary>
 public sealed class ModeSelectionSceneBuilder : ISceneBuilder
@@ -12,7 +13,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
     public const float LoadTime = 4f;
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.ModeSelection);
+    public string Name => nameof(MenuScenes.ModeSelection);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();
@@ -66,7 +67,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         ui.fillBar = bar;
         go.SetActive(true);
         // StyleModes.Mode 2's lookbook loads at once (no background preparation), so its pictures are drawn ahead here.
-        if (GameScenes.Builders.TryGetValue(nameof(Menus.Scenes.RedCarpetStyle), out var redCarpet) && redCarpet is LookbookSceneBuilder book)
+        if (GameScenes.Builders.TryGetValue(nameof(MenuScenes.RedCarpetStyle), out var redCarpet) && redCarpet is LookbookSceneBuilder book)
         {
             LookFigure.Warm(book.Looks);
         }

@@ -1,8 +1,9 @@
+using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Kit;
-using StyleShowdown.Game.Data;
+using MenuScenes = StyleShowdown.Game.Menus.Scenes;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Menus;
 
 /// <summary>The runway's model choice: one model at a time, three stat bars, buy with coins, play.</summary>
 public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
@@ -11,7 +12,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
     public static readonly string[] StatNames = { "Style", "Grace", "Charm" };
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.MyPlayerSelection);
+    public string Name => nameof(MenuScenes.MyPlayerSelection);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();
@@ -25,8 +26,8 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         var go = new GameObject("PlayerSelection");
         go.SetActive(false);
         var runway = go.AddComponent<Zeph_PlayerSelection>();
-        runway.PreviousScene = Menus.Scenes.MyMainMenu;
-        runway.NextScene = Menus.Scenes.MyGamePlay;
+        runway.PreviousScene = MenuScenes.MyMainMenu;
+        runway.NextScene = MenuScenes.MyGamePlay;
         var s = runway.soundProps;
         s.defaultBtnSFX = MenuKit.Sfx(root, "DefaultSfx", "click");
         s.nextBtnSFX = MenuKit.Sfx(root, "NextSfx", "whoosh");
