@@ -1,7 +1,7 @@
 using StyleShowdown.Game.Analytics;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Scenes;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game;
 

@@ -1,5 +1,5 @@
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes;
 
@@ -20,7 +20,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
     public static event Action<Transform>? Extras;
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.MyLevelSelection);
+    public string Name => nameof(Data.Scenes.MyLevelSelection);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();

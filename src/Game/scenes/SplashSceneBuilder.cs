@@ -1,5 +1,5 @@
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes;
 
@@ -10,10 +10,10 @@ public sealed class SplashSceneBuilder : ISceneBuilder
     public const float WaitTime = 3f;
 
     /// <summary>Where the splash leads.</summary>
-    public static Menus.Scenes NextScene { get; set; } = Menus.Scenes.MyMainMenu;
+    public static Data.Scenes NextScene { get; set; } = Data.Scenes.MyMainMenu;
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.MySplashScreen);
+    public string Name => nameof(Data.Scenes.MySplashScreen);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();

@@ -3,7 +3,7 @@ using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.State;
 using StyleShowdown.Sdk.Ads;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Contest;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Scenes.Contests;
 

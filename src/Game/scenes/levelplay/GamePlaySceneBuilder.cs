@@ -2,7 +2,7 @@ using StyleShowdown.Game.Analytics;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Effects;
 using StyleShowdown.Game.LevelPlay;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Game.Scenes.LevelPlay;
@@ -38,7 +38,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     private static readonly string[] SoundNames = { "click", "win", "lose", "countdown", "pickup", "coin", "star", "hit", "whoosh", "music_runway" };
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.MyGamePlay);
+    public string Name => nameof(Data.Scenes.MyGamePlay);
 
     private static int LevelIndex => Math.Clamp(GameManager.Instance.selectedLevel, 0, Levels.Length - 1);
 
@@ -71,8 +71,8 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
         var controllerObject = new GameObject("GameController");
         var controller = controllerObject.AddComponent<Zeph_GameController>();
-        controller.PreviousScene = Menus.Scenes.MyMainMenu;
-        controller.NextScene = Menus.Scenes.MyGamePlay;
+        controller.PreviousScene = Data.Scenes.MyMainMenu;
+        controller.NextScene = Data.Scenes.MyGamePlay;
         controller.GameWinDelay = 1.5f;
         controller.GameLooseDelay = 1.2f;
 

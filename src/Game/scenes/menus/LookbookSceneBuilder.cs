@@ -1,5 +1,5 @@
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes;
 
@@ -33,7 +33,7 @@ public abstract class LookbookSceneBuilder : ISceneBuilder
         var go = new GameObject("Lookbook");
         go.SetActive(false);
         var book = go.AddComponent<StyleLookbook>();
-        book.backScene = Menus.Scenes.ModeSelection;
+        book.backScene = Data.Scenes.ModeSelection;
         book.pageSfx = MenuKit.Sfx(root, "PageSfx", "whoosh");
 
         MenuKit.RoundButton(root, "Back", "Back", -440, 840, 130, book.BackBtn);
@@ -83,7 +83,7 @@ public sealed class FashionStyleSceneBuilder : LookbookSceneBuilder
         .ToArray();
 
     /// <inheritdoc />
-    public override string Name => nameof(Menus.Scenes.FashionStyle);
+    public override string Name => nameof(Data.Scenes.FashionStyle);
     /// <inheritdoc />
     protected override string Heading => "Fashion Style";
     /// <inheritdoc />
@@ -100,7 +100,7 @@ public sealed class IndianStyleSceneBuilder : LookbookSceneBuilder
             "Festival Lights", "Mehendi Morning", "Royal Sangeet", "Temple Gold", "Monsoon Silk", "Diwali Glow");
 
     /// <inheritdoc />
-    public override string Name => nameof(Menus.Scenes.IndianStyle);
+    public override string Name => nameof(Data.Scenes.IndianStyle);
     /// <inheritdoc />
     protected override string Heading => "Indian Style";
     /// <inheritdoc />
@@ -117,7 +117,7 @@ public sealed class RedCarpetStyleSceneBuilder : LookbookSceneBuilder
             "Premiere Night", "Starlight Gala", "Velvet Rope", "Award Season", "Midnight Ball", "Golden Hour");
 
     /// <inheritdoc />
-    public override string Name => nameof(Menus.Scenes.RedCarpetStyle);
+    public override string Name => nameof(Data.Scenes.RedCarpetStyle);
     /// <inheritdoc />
     protected override string Heading => "Red Carpet";
     /// <inheritdoc />

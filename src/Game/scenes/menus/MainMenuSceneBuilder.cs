@@ -1,5 +1,5 @@
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Sdk.DailyRewards;
 
 namespace StyleShowdown.Game.Scenes;
@@ -14,7 +14,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
     public static event Action<Transform>? Extras;
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.MyMainMenu);
+    public string Name => nameof(Data.Scenes.MyMainMenu);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();
@@ -29,7 +29,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         var go = new GameObject("MainMenu");
         go.SetActive(false);
         var menu = go.AddComponent<Zeph_MainMenu>();
-        menu.NextScene = Menus.Scenes.MyLevelSelection;
+        menu.NextScene = Data.Scenes.MyLevelSelection;
         menu.loadTime = LoadTime;
         menu.rateUsLink = MenuLinks.RateUs;
         menu.moreGamesLink = MenuLinks.MoreGames;

@@ -1,6 +1,7 @@
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Scenes;
 
@@ -22,7 +23,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
     public const float LoadTime = 4f;
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.ModeSelection);
+    public string Name => nameof(Data.Scenes.ModeSelection);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();
@@ -76,7 +77,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         ui.fillBar = bar;
         go.SetActive(true);
         // Mode 2's lookbook loads at once (no background preparation), so its pictures are drawn ahead here.
-        if (GameScenes.Builders.TryGetValue(nameof(Menus.Scenes.RedCarpetStyle), out var redCarpet) && redCarpet is LookbookSceneBuilder book)
+        if (GameScenes.Builders.TryGetValue(nameof(Data.Scenes.RedCarpetStyle), out var redCarpet) && redCarpet is LookbookSceneBuilder book)
         {
             LookFigure.Warm(book.Looks);
         }

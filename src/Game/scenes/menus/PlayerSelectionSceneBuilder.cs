@@ -1,5 +1,5 @@
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes;
 
@@ -22,7 +22,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
     public static readonly string[] StatNames = { "Style", "Grace", "Charm" };
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.MyPlayerSelection);
+    public string Name => nameof(Data.Scenes.MyPlayerSelection);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();
@@ -36,8 +36,8 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         var go = new GameObject("PlayerSelection");
         go.SetActive(false);
         var runway = go.AddComponent<Zeph_PlayerSelection>();
-        runway.PreviousScene = Menus.Scenes.MyMainMenu;
-        runway.NextScene = Menus.Scenes.MyGamePlay;
+        runway.PreviousScene = Data.Scenes.MyMainMenu;
+        runway.NextScene = Data.Scenes.MyGamePlay;
         var s = runway.soundProps;
         s.defaultBtnSFX = MenuKit.Sfx(root, "DefaultSfx", "click");
         s.nextBtnSFX = MenuKit.Sfx(root, "NextSfx", "whoosh");
