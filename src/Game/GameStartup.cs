@@ -1,7 +1,7 @@
 using StyleShowdown.Game.Analytics;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Demo;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Scenes;
 

@@ -1,5 +1,5 @@
 using StyleShowdown.Art.Promo;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Ads;
 

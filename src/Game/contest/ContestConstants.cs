@@ -61,7 +61,7 @@ public static class ContestConstants
     public const int CoinsPerPoint = 20;
 
     /// <summary>The scene the contest returns to.</summary>
-    public const string ReturnScene = nameof(Menus.Scenes.MyLevelSelection);
+    public const string ReturnScene = nameof(Data.Scenes.MyLevelSelection);
 
     /// <summary>A position for a view.</summary>
     public static Vector3 PositionOf(FigureView view) => view == FigureView.CloseUp ? CloseUp : FullFigure;

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.State;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Contest;
 

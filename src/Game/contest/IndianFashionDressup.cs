@@ -1,4 +1,5 @@
 using StyleShowdown.Game.State;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Contest;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Scenes;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using MenuScenes = StyleShowdown.Game.Data.Scenes;
 
 namespace StyleShowdown.Game.Demo;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.State;
 using StyleShowdown.Sdk.DailyRewards;
 

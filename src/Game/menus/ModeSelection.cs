@@ -2,6 +2,7 @@ using System.Globalization;
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.State;
 using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Menus;
 
@@ -57,7 +58,7 @@ public sealed class ModeSelection : MonoBehaviour
     public const int RewardedCoins = 3000;
 
     /// <summary>The style scene of each mode, by index.</summary>
-    public static readonly Scenes[] ModeScenes = { Scenes.FashionStyle, Scenes.IndianStyle, Scenes.RedCarpetStyle };
+    public static readonly Data.Scenes[] ModeScenes = { Data.Scenes.FashionStyle, Data.Scenes.IndianStyle, Data.Scenes.RedCarpetStyle };
 
     /// <summary>Sounds.</summary>
     public ModeSelection_Sounds soundProps = new();
@@ -281,7 +282,7 @@ public sealed class ModeSelection : MonoBehaviour
     public void BackBtn()
     {
         if (loadNow) return;
-        SceneManager.LoadScene(nameof(Scenes.MyMainMenu));
+        SceneManager.LoadScene(nameof(Data.Scenes.MyMainMenu));
     }
 
     private void Unlock(int index)

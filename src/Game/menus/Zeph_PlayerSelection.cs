@@ -118,9 +118,9 @@ public sealed class Zeph_PlayerSelection : MonoBehaviour
     /// <summary>The characters in order.</summary>
     public PlayerProperties[] playerProps = Array.Empty<PlayerProperties>();
     /// <summary>Where back leads.</summary>
-    public Scenes PreviousScene = Scenes.MyMainMenu;
+    public Data.Scenes PreviousScene = Data.Scenes.MyMainMenu;
     /// <summary>Where play leads.</summary>
-    public Scenes NextScene = Scenes.MyGamePlay;
+    public Data.Scenes NextScene = Data.Scenes.MyGamePlay;
 
     private int playerCounter;
     private Coroutine? _playing;

@@ -1,6 +1,5 @@
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes;
 
@@ -21,7 +20,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
     public static event Action<Transform>? Extras;
 
     /// <inheritdoc />
-    public string Name => nameof(MenuScenes.MyLevelSelection);
+    public string Name => nameof(Data.Scenes.MyLevelSelection);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();

@@ -1,6 +1,5 @@
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes;
 
@@ -11,10 +10,10 @@ public sealed class SplashSceneBuilder : ISceneBuilder
     public const float WaitTime = 3f;
 
     /// <summary>Where the splash leads.</summary>
-    public static MenuScenes NextScene { get; set; } = MenuScenes.MyMainMenu;
+    public static Data.Scenes NextScene { get; set; } = Data.Scenes.MyMainMenu;
 
     /// <inheritdoc />
-    public string Name => nameof(MenuScenes.MySplashScreen);
+    public string Name => nameof(Data.Scenes.MySplashScreen);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();

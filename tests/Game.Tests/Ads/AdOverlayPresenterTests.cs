@@ -1,6 +1,6 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Ads;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Sdk.Ads;
 
 namespace StyleShowdown.Game.Tests.Ads;

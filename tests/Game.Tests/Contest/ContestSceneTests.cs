@@ -2,7 +2,7 @@ using StyleShowdown.Engine;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.Scenes.Contests;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Game.Tests.Contest;

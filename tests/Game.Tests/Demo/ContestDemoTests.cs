@@ -3,7 +3,7 @@ using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.Demo;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.State;
 using StyleShowdown.Game.Tests.Contest;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using StyleShowdown.Art.Figure;
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Art;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Scenes;
 
@@ -44,7 +44,7 @@ public sealed class LookFigureTests : MenuTestContext
     [Fact]
     public void Without_drawn_pictures_a_look_still_shows_a_figure()
     {
-        var look = FashionStyleSceneBuilder.FirstLook(nameof(StyleShowdown.Game.Menus.Scenes.FashionStyle))!;
+        var look = FashionStyleSceneBuilder.FirstLook(nameof(StyleShowdown.Game.Data.Scenes.FashionStyle))!;
         Assert.Empty(LookFigure.Prepare([look]));
         var figure = LookFigure.Build(new GameObject("root").transform, "Figure", look, 0, 0, 900).transform;
         Assert.True(figure.childCount > 5);

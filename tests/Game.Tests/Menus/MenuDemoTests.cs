@@ -5,7 +5,7 @@ using StyleShowdown.Game.Demo;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.State;
 using StyleShowdown.Game.Tests.Contest;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using MenuScenes = StyleShowdown.Game.Data.Scenes;
 
 namespace StyleShowdown.Game.Tests.Menus;
 

@@ -2,7 +2,7 @@ using StyleShowdown.Engine;
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Scenes;
 using StyleShowdown.Game.State;

@@ -2,7 +2,7 @@ using StyleShowdown.Engine;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes;
 using StyleShowdown.Game.State;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using MenuScenes = StyleShowdown.Game.Data.Scenes;
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.Data;
 

@@ -1,7 +1,7 @@
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.Data;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.Contests;
 

@@ -4,9 +4,8 @@ using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Effects;
 using StyleShowdown.Game.LevelPlay;
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.State;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
 
 namespace StyleShowdown.Game.Scenes.LevelPlay;
 
@@ -25,7 +24,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     private static readonly string[] SoundNames = { "click", "win", "lose", "countdown", "pickup", "coin", "star", "hit", "whoosh", "music_runway" };
 
     /// <inheritdoc />
-    public string Name => nameof(MenuScenes.MyGamePlay);
+    public string Name => nameof(Data.Scenes.MyGamePlay);
 
     private static int LevelIndex => Math.Clamp(GameManager.Instance.selectedLevel, 0, RunwayLevelTuning.Levels.Length - 1);
 
@@ -58,8 +57,8 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
         var controllerObject = new GameObject("GameController");
         var controller = controllerObject.AddComponent<Zeph_GameController>();
-        controller.PreviousScene = MenuScenes.MyMainMenu;
-        controller.NextScene = MenuScenes.MyGamePlay;
+        controller.PreviousScene = Data.Scenes.MyMainMenu;
+        controller.NextScene = Data.Scenes.MyGamePlay;
         controller.GameWinDelay = 1.5f;
         controller.GameLooseDelay = 1.2f;
 

@@ -1,7 +1,6 @@
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 
@@ -30,7 +29,7 @@ public sealed class ConsentSceneBuilder : ISceneBuilder
         var consent = new GameObject("Consent").AddComponent<Zeph_ConsentScript>();
         consent.PrivacyPolicyLink = MenuLinks.PrivacyPolicy;
         consent.TermConditionsLink = MenuLinks.TermsAndConditions;
-        consent.SplashScreen = nameof(MenuScenes.MySplashScreen);
+        consent.SplashScreen = nameof(Data.Scenes.MySplashScreen);
 
         var dialog = Ui.Modal(root, "ConsentDialog", 920, 1060, out var box);
         var panel = box.transform;

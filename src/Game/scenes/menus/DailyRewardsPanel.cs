@@ -1,5 +1,5 @@
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Sdk.DailyRewards;
 
 namespace StyleShowdown.Game.Scenes.Menus;

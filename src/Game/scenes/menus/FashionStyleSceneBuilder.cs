@@ -1,5 +1,4 @@
 using StyleShowdown.Game.Menus;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 
@@ -14,7 +13,7 @@ public sealed class FashionStyleSceneBuilder : LookbookSceneBuilder
         .ToArray();
 
     /// <inheritdoc />
-    public override string Name => nameof(MenuScenes.FashionStyle);
+    public override string Name => nameof(Data.Scenes.FashionStyle);
     /// <inheritdoc />
     protected override string Heading => "Fashion Style";
     /// <inheritdoc />

@@ -1,5 +1,4 @@
 using StyleShowdown.Game.Menus;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 
@@ -11,7 +10,7 @@ public sealed class IndianStyleSceneBuilder : LookbookSceneBuilder
             "Festival Lights", "Mehendi Morning", "Royal Sangeet", "Temple Gold", "Monsoon Silk", "Diwali Glow");
 
     /// <inheritdoc />
-    public override string Name => nameof(MenuScenes.IndianStyle);
+    public override string Name => nameof(Data.Scenes.IndianStyle);
     /// <inheritdoc />
     protected override string Heading => "Indian Style";
     /// <inheritdoc />

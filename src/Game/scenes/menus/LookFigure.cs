@@ -3,7 +3,7 @@ using StyleShowdown.Art.Figure;
 using StyleShowdown.Art.Wardrobe;
 using StyleShowdown.Art;
 using StyleShowdown.Game.Art;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 

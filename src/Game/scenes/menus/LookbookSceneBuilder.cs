@@ -1,6 +1,5 @@
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 
@@ -31,7 +30,7 @@ public abstract class LookbookSceneBuilder : ISceneBuilder
         var go = new GameObject("Lookbook");
         go.SetActive(false);
         var book = go.AddComponent<StyleLookbook>();
-        book.backScene = MenuScenes.ModeSelection;
+        book.backScene = Data.Scenes.ModeSelection;
         book.pageSfx = MenuKit.Sfx(root, "PageSfx", "whoosh");
 
         MenuKit.RoundButton(root, "Back", "Back", -440, 840, 130, book.BackBtn);

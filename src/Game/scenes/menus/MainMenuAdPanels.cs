@@ -1,5 +1,5 @@
 using StyleShowdown.Game.Ads;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 

@@ -1,6 +1,5 @@
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 
@@ -14,7 +13,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
     public static event Action<Transform>? Extras;
 
     /// <inheritdoc />
-    public string Name => nameof(MenuScenes.MyMainMenu);
+    public string Name => nameof(Data.Scenes.MyMainMenu);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();
@@ -28,7 +27,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         var go = new GameObject("MainMenu");
         go.SetActive(false);
         var menu = go.AddComponent<Zeph_MainMenu>();
-        menu.NextScene = MenuScenes.MyLevelSelection;
+        menu.NextScene = Data.Scenes.MyLevelSelection;
         menu.loadTime = LoadTime;
         menu.rateUsLink = MenuLinks.RateUs;
         menu.moreGamesLink = MenuLinks.MoreGames;

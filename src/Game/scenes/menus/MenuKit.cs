@@ -1,7 +1,8 @@
 using System.Globalization;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
+using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 

@@ -3,8 +3,7 @@ using StyleShowdown.Art.Kit;
 using StyleShowdown.Art.Scenery;
 using StyleShowdown.Art;
 using StyleShowdown.Game.Art;
-using StyleShowdown.Game.Scenes.Kit;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 
@@ -14,9 +13,9 @@ public static class MenuSkinCatalog
     /// <summary>The contest backdrop each lookbook stands in front of.</summary>
     public static readonly (string scene, string contest, int variant)[] LookbookBackdrops =
     {
-        (nameof(MenuScenes.FashionStyle), "FashionQueen", 1),
-        (nameof(MenuScenes.IndianStyle), "IndianFashionDressup", 0),
-        (nameof(MenuScenes.RedCarpetStyle), "FashionStar", 2),
+        (nameof(Data.Scenes.FashionStyle), "FashionQueen", 1),
+        (nameof(Data.Scenes.IndianStyle), "IndianFashionDressup", 0),
+        (nameof(Data.Scenes.RedCarpetStyle), "FashionStar", 2),
     };
 
     /// <summary>Registers every named picture of the menus.</summary>

@@ -1,8 +1,7 @@
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 
@@ -13,7 +12,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
     public const float LoadTime = 4f;
 
     /// <inheritdoc />
-    public string Name => nameof(MenuScenes.ModeSelection);
+    public string Name => nameof(Data.Scenes.ModeSelection);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();
@@ -67,7 +66,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         ui.fillBar = bar;
         go.SetActive(true);
         // StyleModes.Mode 2's lookbook loads at once (no background preparation), so its pictures are drawn ahead here.
-        if (GameScenes.Builders.TryGetValue(nameof(MenuScenes.RedCarpetStyle), out var redCarpet) && redCarpet is LookbookSceneBuilder book)
+        if (GameScenes.Builders.TryGetValue(nameof(Data.Scenes.RedCarpetStyle), out var redCarpet) && redCarpet is LookbookSceneBuilder book)
         {
             LookFigure.Warm(book.Looks);
         }

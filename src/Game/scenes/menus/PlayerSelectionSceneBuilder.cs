@@ -1,7 +1,6 @@
 using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 
@@ -12,7 +11,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
     public static readonly string[] StatNames = { "Style", "Grace", "Charm" };
 
     /// <inheritdoc />
-    public string Name => nameof(MenuScenes.MyPlayerSelection);
+    public string Name => nameof(Data.Scenes.MyPlayerSelection);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();
@@ -26,8 +25,8 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         var go = new GameObject("PlayerSelection");
         go.SetActive(false);
         var runway = go.AddComponent<Zeph_PlayerSelection>();
-        runway.PreviousScene = MenuScenes.MyMainMenu;
-        runway.NextScene = MenuScenes.MyGamePlay;
+        runway.PreviousScene = Data.Scenes.MyMainMenu;
+        runway.NextScene = Data.Scenes.MyGamePlay;
         var s = runway.soundProps;
         s.defaultBtnSFX = MenuKit.Sfx(root, "DefaultSfx", "click");
         s.nextBtnSFX = MenuKit.Sfx(root, "NextSfx", "whoosh");

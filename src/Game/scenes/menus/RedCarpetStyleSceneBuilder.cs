@@ -1,5 +1,4 @@
 using StyleShowdown.Game.Menus;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 
@@ -11,7 +10,7 @@ public sealed class RedCarpetStyleSceneBuilder : LookbookSceneBuilder
             "Premiere Night", "Starlight Gala", "Velvet Rope", "Award Season", "Midnight Ball", "Golden Hour");
 
     /// <inheritdoc />
-    public override string Name => nameof(MenuScenes.RedCarpetStyle);
+    public override string Name => nameof(Data.Scenes.RedCarpetStyle);
     /// <inheritdoc />
     protected override string Heading => "Red Carpet";
     /// <inheritdoc />

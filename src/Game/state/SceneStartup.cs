@@ -1,6 +1,4 @@
-using StyleShowdown.Game.State;
-
-namespace StyleShowdown.Game.Menus;
+namespace StyleShowdown.Game.State;
 
 /// <summary>What every screen controller does when its scene starts.</summary>
 public static class SceneStartup

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Game.Scenes.Kit;
+namespace StyleShowdown.Game.Kit;
 
 /// <summary>
 /// Builds the common UI pieces of every screen so scene builders read like layouts.
@@ -153,8 +153,8 @@ public static class Ui
         var src = Node(parent, name, 0, 0, 1, 1).AddComponent<AudioSource>();
         src.clip = Skin.Clip(clipName);
         src.loop = loop;
-        if (clipName.StartsWith("music_", StringComparison.Ordinal)) Game.Menus.SoundSettings.ApplyMusic(src);
-        else Game.Menus.SoundSettings.Apply(src);
+        if (clipName.StartsWith("music_", StringComparison.Ordinal)) State.SoundSettings.ApplyMusic(src);
+        else State.SoundSettings.Apply(src);
         return src;
     }
 }

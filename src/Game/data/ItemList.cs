@@ -1,4 +1,4 @@
-namespace StyleShowdown.Game.Contest;
+namespace StyleShowdown.Game.Data;
 
 /// <summary>A scene list of item lock values (used by the style studio's mode choice).</summary>
 public sealed class ItemList : MonoBehaviour

@@ -1,6 +1,4 @@
-using StyleShowdown.Game.State;
-
-namespace StyleShowdown.Game.Menus;
+namespace StyleShowdown.Game.State;
 
 /// <summary>
 /// The player's sound, music and vibration switches (kept in <see cref="SaveData"/>). Screens hand their audio

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Game.Contest;
+namespace StyleShowdown.Game.Data;
 
 /// <summary>One wardrobe item button inside a category scroller; its lock values are scene data until the save overrides them.</summary>
 public sealed class ItemInfo : MonoBehaviour

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Game.Contest;
+namespace StyleShowdown.Game.Data;
 
 /// <summary>Lock values kept beside an item button (used by the style studio's mode choice).</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Game.Menus;
+namespace StyleShowdown.Game.Data;
 
 /// <summary>The game's screens; a value's name is the scene's name.</summary>
 public enum Scenes

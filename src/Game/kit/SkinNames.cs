@@ -1,4 +1,4 @@
-namespace StyleShowdown.Game.Scenes.Kit;
+namespace StyleShowdown.Game.Kit;
 
 /// <summary>Names of the screen pictures (backgrounds, logo, cards) the art catalogue registers.</summary>
 public static class SkinNames

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Game.Scenes.Kit;
+namespace StyleShowdown.Game.Kit;
 
 /// <summary>
 /// Named pictures and sounds of the UI skin. Screens ask by name; the art catalogue registers how each is drawn,

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Game.Scenes.Kit;
+namespace StyleShowdown.Game.Kit;
 
 /// <summary>The game's UI colours, one place so every screen agrees.</summary>
 public static class Palette

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Game.Scenes.Kit;
+namespace StyleShowdown.Game.Kit;
 
 /// <summary>
 /// Lets Esc press a back or close button that the player can see. When several are on screen, the one drawn on top

@@ -4,7 +4,7 @@ using StyleShowdown.Art.Kit;
 using StyleShowdown.Art.Scenery;
 using StyleShowdown.Game.Art;
 
-namespace StyleShowdown.Game.Scenes.Kit;
+namespace StyleShowdown.Game.Kit;
 
 /// <summary>Tells the skin how each named UI picture is drawn.</summary>
 public static class SkinCatalog
