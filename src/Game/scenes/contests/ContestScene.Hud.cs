@@ -11,10 +11,10 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
     {
         Ui.IconButton(root, "BackButton", "Back", -455, 860, 130, _mode.Back);
         Ui.Button(root, "BackgroundButton", "Scene", -305, 860, 150, 100, _mode.BackgroundFun, Skin.Sprite(Skin.ButtonSecondary), fontSize: 38);
-        Ui.Label(root, _theme.Title, 8, 860, 450, 110, 52, FontFace.Display, Color.white, outline: _theme.Accent);
+        Ui.Label(root, _theme.Title, x: 8, y: 860, w: 450, h: 110, size: 52, FontFace.Display, Color.white, outline: _theme.Accent);
 
         var coinSlot = Ui.Image(root, "CoinSlot", Piece("coin-badge"), 375, 862, 260, 92);
-        _ui.totalCoins = Ui.Label(coinSlot.transform, "0", 22, 2, 170, 70, 44, FontFace.Display, Color.white, TextAnchor.MiddleCenter);
+        _ui.totalCoins = Ui.Label(coinSlot.transform, "0", x: 22, y: 2, w: 170, h: 70, size: 44, FontFace.Display, Color.white, TextAnchor.MiddleCenter);
         _ui.coinSlot = coinSlot.gameObject;
         coinSlot.gameObject.SetActive(false);
 

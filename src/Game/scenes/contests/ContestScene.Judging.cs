@@ -10,11 +10,11 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
     private void BuildPreview(Transform root)
     {
         var panel = Ui.Node(root, "PreviewPanel");
-        Ui.Label(panel.transform, "Looking fabulous!", 0, 735, 700, 90, 60, FontFace.Display, Color.white, outline: _theme.Accent);
+        Ui.Label(panel.transform, "Looking fabulous!", x: 0, y: 735, w: 700, h: 90, size: 60, FontFace.Display, Color.white, outline: _theme.Accent);
         var restyle = Ui.IconButton(panel.transform, "RestyleButton", "Restyle", 420, 260, 150, _mode.Restyle);
-        Ui.Label(restyle.transform, "Restyle", 0, -100, 220, 50, 34, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(restyle.transform, "Restyle", x: 0, y: -100, w: 220, h: 50, size: 34, FontFace.Display, Color.white, outline: Palette.Ink);
         var camera = Ui.IconButton(panel.transform, "CameraButton", "Camera", 420, 20, 150, _mode.TakeScreenShot);
-        Ui.Label(camera.transform, "Photo", 0, -100, 220, 50, 34, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(camera.transform, "Photo", x: 0, y: -100, w: 220, h: 50, size: 34, FontFace.Display, Color.white, outline: Palette.Ink);
         var mode = _mode;
         var submit = Ui.Button(panel.transform, "SubmitButton", "Submit", 355, BannerTop + 72, 320, 124, null, Skin.Sprite(Skin.ButtonConfirm), fontSize: 56);
         submit.onClick.AddListener(() =>
@@ -33,16 +33,16 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var ring = Piece("ring");
         var playerBox = Ui.Image(vs.transform, "PlayerPortraitFrame", Skin.Sprite(Skin.Panel), -260, 180, 400, 400);
         _ui.playerAvatar_2 = Ui.Image(playerBox.transform, "PlayerAvatar", _mode.playerAvatars[0], 0, 0, 340, 340);
-        _ui.playerID = Ui.Label(vs.transform, "You", -260, -80, 400, 90, 64, FontFace.Display, Color.white, outline: Palette.Primary);
+        _ui.playerID = Ui.Label(vs.transform, "You", x: -260, y: -80, w: 400, h: 90, size: 64, FontFace.Display, Color.white, outline: Palette.Primary);
         var rivalBox = Ui.Image(vs.transform, "RivalPortraitFrame", Skin.Sprite(Skin.PanelPink), 260, 180, 400, 400);
         _ui.opponentAvatar_2 = Ui.Image(rivalBox.transform, "RivalAvatar", ring, 0, 0, 340, 340);
-        _ui.opponentID = Ui.Label(vs.transform, "Rival", 260, -80, 400, 90, 64, FontFace.Display, Color.white, outline: Palette.Secondary);
+        _ui.opponentID = Ui.Label(vs.transform, "Rival", x: 260, y: -80, w: 400, h: 90, size: 64, FontFace.Display, Color.white, outline: Palette.Secondary);
         var tag = vs.gameObject.AddComponent<NameTag>();
         tag.portrait = _ui.opponentAvatar_2;
         tag.label = _ui.opponentID;
         for (var i = 0; i < _mode.opponentAvatars.Length && i < _theme.Rivals.Length; i++) tag.names[_mode.opponentAvatars[i]!] = _theme.Rivals[i];
         Ui.Image(vs.transform, "VsEmblem", Piece("vs"), 0, 180, 300, 300);
-        Ui.Label(vs.transform, "Get ready to style!", 0, -260, 900, 100, 62, FontFace.Display, Color.white, outline: _theme.Accent);
+        Ui.Label(vs.transform, "Get ready to style!", x: 0, y: -260, w: 900, h: 100, size: 62, FontFace.Display, Color.white, outline: _theme.Accent);
         vs.gameObject.SetActive(false);
         _ui.VSPanel = vs.gameObject;
     }
@@ -57,8 +57,8 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         spot.gameObject.SetActive(false);
 
         Ui.Image(layer.transform, "CaptionBack", Skin.Sprite(Skin.ButtonSecondary), 0, -222, 760, 128, new Color(1, 1, 1, 0.92f));
-        var title = Ui.Label(layer.transform, "", 0, -200, 740, 70, 56, FontFace.Display, Color.white, outline: Palette.Ink);
-        var detail = Ui.Label(layer.transform, "", 0, -252, 740, 46, 34, FontFace.Body, Color.white);
+        var title = Ui.Label(layer.transform, "", x: 0, y: -200, w: 740, h: 70, size: 56, FontFace.Display, Color.white, outline: Palette.Ink);
+        var detail = Ui.Label(layer.transform, "", x: 0, y: -252, w: 740, h: 46, size: 34, FontFace.Body, Color.white);
         var caption = layer.AddComponent<JudgesCaption>();
         var mode = _mode;
         caption.stage = () => mode.JudgingStage;
@@ -87,8 +87,8 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
     {
         var board = Ui.Image(parent, art, Piece(art), x, 690, 400, 210);
         var portrait = Ui.Image(board.transform, "Avatar", avatar, -150, 40, 150, 150);
-        var score = Ui.Label(board.transform, "Score : 0", 30, -8, 290, 80, 46, FontFace.Display, Color.white);
-        var points = Ui.Label(board.transform, "", 0, -232, 300, 90, 76, FontFace.Display, Palette.Gold, outline: Palette.Ink);
+        var score = Ui.Label(board.transform, "Score : 0", x: 30, y: -8, w: 290, h: 80, size: 46, FontFace.Display, Color.white);
+        var points = Ui.Label(board.transform, "", x: 0, y: -232, w: 300, h: 90, size: 76, FontFace.Display, Palette.Gold, outline: Palette.Ink);
         var off = Piece("star-off");
         var on = Piece("star-on");
         var stars = new GameObject?[3];

@@ -29,7 +29,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         _ui.notAvailablePanel = Notice(root, "NotAvailablePanel", "No video right now", "There is no video to watch at the moment. Try again soon!");
 
         var ad = Ui.Modal(root, "AdNoticePanel", 760, 360, out var adBox);
-        Ui.Label(adBox.transform, "Advert coming up...", 0, 60, 700, 100, 58, FontFace.Display, Palette.Ink);
+        Ui.Label(adBox.transform, "Advert coming up...", x: 0, y: 60, w: 700, h: 100, size: 58, FontFace.Display, Palette.Ink);
         Ui.Image(adBox.transform, "Ring", Piece("ring"), 0, -80, 130, 130);
         _ui.AD_Panel = ad;
 
@@ -37,7 +37,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         BuildResult(root);
 
         var loading = Ui.Modal(root, "LoadingPanel", 900, 420, out var box);
-        Ui.Label(box.transform, "Back to the contests...", 0, 90, 820, 110, 58, FontFace.Display, Palette.Ink);
+        Ui.Label(box.transform, "Back to the contests...", x: 0, y: 90, w: 820, h: 110, size: 58, FontFace.Display, Palette.Ink);
         _ui.fillbar = Ui.FillBar(box.transform, "LoadingBar", 0, -60, 760, 70);
         _ui.loadingPanel = loading;
         _ui.uiPanel = root.gameObject;
@@ -46,8 +46,8 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
     private GameObject Notice(Transform root, string name, string title, string text)
     {
         var modal = Ui.Modal(root, name, 860, 560, out var box);
-        Ui.Label(box.transform, title, 0, 170, 800, 100, 66, FontFace.Display, _theme.Accent);
-        var body = Ui.Label(box.transform, text, 0, 20, 740, 180, 42, FontFace.Body, Palette.Ink);
+        Ui.Label(box.transform, title, x: 0, y: 170, w: 800, h: 100, size: 66, FontFace.Display, _theme.Accent);
+        var body = Ui.Label(box.transform, text, x: 0, y: 20, w: 740, h: 180, size: 42, FontFace.Body, Palette.Ink);
         body.wrap = true;
         var ok = Ui.Button(box.transform, name + "Ok", "OK", 0, -170, 300, 110, () => modal.SetActive(false), Skin.Sprite(Skin.ButtonPrimary));
         _stages.Insert(0, new KeyboardStage { root = modal, buttons = [ok], escape = ok });
@@ -60,8 +60,8 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var frame = Ui.Node(layer.transform, "AvatarFrame", 0, 0, 960, 1300);
         var panel = Ui.Panel(frame.transform, "AvatarPanel", 0, 0, 960, 1300);
         _ui.avatarPanel = panel.gameObject;
-        Ui.Label(panel.transform, _theme.Title, 0, 560, 880, 100, 72, FontFace.Display, _theme.Accent);
-        Ui.Label(panel.transform, "Choose your model", 0, 470, 880, 80, 50, FontFace.Body, Palette.Ink);
+        Ui.Label(panel.transform, _theme.Title, x: 0, y: 560, w: 880, h: 100, size: 72, FontFace.Display, _theme.Accent);
+        Ui.Label(panel.transform, "Choose your model", x: 0, y: 470, w: 880, h: 80, size: 50, FontFace.Body, Palette.Ink);
         var previewBack = Ui.Image(panel.transform, "ChosenFrame", Skin.Sprite(Skin.PanelPink), 0, 170, 470, 470);
         _ui.playerAvatar_1 = Ui.Image(previewBack.transform, "ChosenAvatar", _mode.playerAvatars[0], 0, 0, 420, 420);
 
@@ -102,8 +102,8 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
     private void BuildStartPanel(Transform root)
     {
         var modal = Ui.Modal(root, "StartPanel", 940, 980, out var box);
-        Ui.Label(box.transform, "Your rival", 0, 390, 860, 90, 64, FontFace.Display, _theme.Accent);
-        var caption = Ui.Label(box.transform, "Finding your rival...", 0, 300, 860, 70, 46, FontFace.Body, Palette.Ink);
+        Ui.Label(box.transform, "Your rival", x: 0, y: 390, w: 860, h: 90, size: 64, FontFace.Display, _theme.Accent);
+        var caption = Ui.Label(box.transform, "Finding your rival...", x: 0, y: 300, w: 860, h: 70, size: 46, FontFace.Body, Palette.Ink);
         var you = Ui.Image(box.transform, "You", _mode.playerAvatars[0], -250, 20, 320, 320);
         var mirror = you.gameObject.AddComponent<SpriteMirror>();
         mirror.source = _ui.playerAvatar_1;
@@ -141,12 +141,12 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         _ui.screenShotImg = shot;
         // the frame is the picture's parent: its scale is what the capture resets
         shot.transform.SetParent(frame.transform, false);
-        var notice = Ui.Label(modal.transform, "", 0, -400, 940, 110, 36, FontFace.Body, Color.white, outline: Palette.Ink);
+        var notice = Ui.Label(modal.transform, "", x: 0, y: -400, w: 940, h: 110, size: 36, FontFace.Body, Color.white, outline: Palette.Ink);
         notice.wrap = true;
         _ui.pictureNotice = notice;
         var download = Ui.IconButton(modal.transform, "DownloadButton", "Download", -130, -560, 160, _mode.DownloadImage);
         var close = Ui.IconButton(modal.transform, "CloseShotButton", "Close", 130, -560, 160, _mode.PictureSaved);
-        Ui.Label(modal.transform, "Save", -130, -670, 240, 60, 38, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(modal.transform, "Save", x: -130, y: -670, w: 240, h: 60, size: 38, FontFace.Display, Color.white, outline: Palette.Ink);
         modal.gameObject.SetActive(false);
         _ui.SS_Panel = modal.gameObject;
         _stages.Insert(0, new KeyboardStage { root = modal.gameObject, buttons = [download, close] });

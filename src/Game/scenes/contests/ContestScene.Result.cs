@@ -14,7 +14,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var win = Ui.Image(modal.transform, "WinHeader", Piece("win"), 0, 640, 860, 260);
         var lose = Ui.Image(modal.transform, "LoseHeader", Piece("lose"), 0, 640, 860, 260);
         var trophy = Ui.Image(modal.transform, "Trophy", Piece("trophy"), 0, 88, 210, 210);
-        var line = Ui.Label(modal.transform, "", 0, -32, 800, 80, 54, FontFace.Display, Palette.Ink);
+        var line = Ui.Label(modal.transform, "", x: 0, y: -32, w: 800, h: 80, size: 54, FontFace.Display, Palette.Ink);
         var stars = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
@@ -22,7 +22,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
             stars[i] = Ui.Image(modal.transform, "Star" + i, Piece("star-on"), -115 + i * 115, -122, 96, 96).gameObject;
         }
         Ui.Image(modal.transform, "CoinIcon", Piece("coin"), -90, -228, 80, 80);
-        _ui.rewardCoins = Ui.Label(modal.transform, "0", 50, -228, 240, 90, 64, FontFace.Display, Palette.Gold, TextAnchor.MiddleLeft, Palette.Ink);
+        _ui.rewardCoins = Ui.Label(modal.transform, "0", x: 50, y: -228, w: 240, h: 90, size: 64, FontFace.Display, Palette.Gold, TextAnchor.MiddleLeft, Palette.Ink);
         var mode = _mode;
         var doubleIt = Ui.Button(modal.transform, "DoubleButton", "Double it!", 0, -340, 480, 120, mode.GetDoubleRewarded, Skin.Sprite(Skin.ButtonGold), fontSize: 50);
         Ui.Image(doubleIt.transform, "Video", Piece("video"), -185, 0, 76, 76);

@@ -28,7 +28,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
             var button = row.Button;
             var b = Ui.Button(wardrobe, "Category_" + row.Name, "", -455, y, size, size, () => mode.SelectCategory(button), plain);
             b.GetComponent<Image>()!.type = ImageType.Simple;
-            Ui.Label(b.transform, ContestScene.Label(row.Name), 0, -size * 0.36f, size + 30, 34, size > 130 ? 26 : 22, FontFace.Display, Color.white, outline: Palette.Ink);
+            Ui.Label(b.transform, ContestScene.Label(row.Name), x: 0, y: -size * 0.36f, w: size + 30, h: 34, size: size > 130 ? 26 : 22, FontFace.Display, Color.white, outline: Palette.Ink);
             highlight.buttons.Add((row.Name, b.GetComponent<Image>()!, plain, lit));
             _categoryButtons[row.Name] = b;
         }
@@ -67,7 +67,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
                 var coinOverlay = Ui.Node(itemButton.transform, "CoinBadge", 0, 0, ItemSize, ItemSize);
                 Ui.Image(coinOverlay.transform, "Lock", lockIcon, -78, 78, 56, 56);
                 var badge = Ui.Image(coinOverlay.transform, "Price", coinBadge, 8, -88, 196, 68);
-                info.unlockCoins = Ui.Label(badge.transform, "", 18, 2, 130, 56, 36, FontFace.Display, Color.white);
+                info.unlockCoins = Ui.Label(badge.transform, "", x: 18, y: 2, w: 130, h: 56, size: 36, FontFace.Display, Color.white);
                 coinOverlay.SetActive(false);
                 info.coinSlot = coinOverlay;
 

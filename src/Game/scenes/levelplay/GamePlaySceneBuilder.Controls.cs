@@ -31,7 +31,7 @@ public sealed partial class GamePlaySceneBuilder
         controls.jumpBtn = Ui.Button(jumpHolder, "JumpButton", "", 0, 0, 200, 200, null, jumpSprite, null);
         controls.jumpBtn.GetComponent<Image>()!.type = ImageType.Simple;
         controls.jumpBtn.transform.localEulerAngles = new Vector3(0, 0, 90);
-        Ui.Label(jumpHolder, "Jump", 0, 118, 240, 54, 40, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(jumpHolder, "Jump", x: 0, y: 118, w: 240, h: 54, size: 40, FontFace.Display, Color.white, outline: Palette.Ink);
         holder.SetActive(false);
         return controls;
     }
@@ -40,7 +40,7 @@ public sealed partial class GamePlaySceneBuilder
     private static Button IconControl(Transform parent, string name, string icon, string fallback, float x, float y, float size, Action? onClick = null)
     {
         var sprite = Skin.Sprite(Skin.IconButtonName(icon));
-        var b = Ui.Button(parent, name, sprite is null ? fallback : "", x, y, size, size, onClick, sprite, sprite is null ? Palette.Secondary : null, size * 0.3f);
+        var b = Ui.Button(parent, name, sprite is null ? fallback : "", x, y, w: size, h: size, onClick, sprite, sprite is null ? Palette.Secondary : null, fontSize: size * 0.3f);
         b.GetComponent<Image>()!.type = ImageType.Simple;
         return b;
     }

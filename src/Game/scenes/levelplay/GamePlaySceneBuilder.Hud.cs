@@ -20,31 +20,31 @@ public sealed partial class GamePlaySceneBuilder
         ui.pauseBtn = pause.gameObject;
 
         var levelPill = Pill(hud, "LevelPill", -250, 880, 230, 96);
-        Ui.Label(levelPill, "Level", -40, 0, 120, 80, 40, FontFace.Display, Color.white);
-        ui.gameLevel = Ui.Label(levelPill, "1", 62, 0, 80, 80, 54, FontFace.Display, Palette.Gold);
+        Ui.Label(levelPill, "Level", x: -40, y: 0, w: 120, h: 80, size: 40, FontFace.Display, Color.white);
+        ui.gameLevel = Ui.Label(levelPill, "1", x: 62, y: 0, w: 80, h: 80, size: 54, FontFace.Display, Palette.Gold);
 
         var clock = Pill(hud, "ClockPill", 45, 880, 290, 96);
         Ui.Image(clock, "Icon", RunwaySprites.Get(RunwaySprites.Clock), -100, 2, 70, 70);
-        ui.levelTime = Ui.Label(clock, "00 : 00", 30, 0, 200, 80, 50, FontFace.Display, Color.white);
+        ui.levelTime = Ui.Label(clock, "00 : 00", x: 30, y: 0, w: 200, h: 80, size: 50, FontFace.Display, Color.white);
 
         var coins = Pill(hud, "CoinsPill", 345, 880, 280, 96);
         Ui.Image(coins, "Icon", RunwaySprites.Get(RunwaySprites.Coin), -95, 0, 70, 70);
-        ui.totalCoins = Ui.Label(coins, "0", 30, 0, 190, 80, 50, FontFace.Display, Palette.Gold);
+        ui.totalCoins = Ui.Label(coins, "0", x: 30, y: 0, w: 190, h: 80, size: 50, FontFace.Display, Palette.Gold);
 
         var pieces = Pill(hud, "OutfitPill", -300, 765, 250, 84);
         Ui.Image(pieces, "Icon", RunwaySprites.Get(RunwaySprites.Piece(0)), -80, 0, 74, 74);
-        var objectives = Ui.Label(pieces, "0/0", 30, 0, 160, 70, 46, FontFace.Display, Color.white);
+        var objectives = Ui.Label(pieces, "0/0", x: 30, y: 0, w: 160, h: 70, size: 46, FontFace.Display, Color.white);
 
         var style = Pill(hud, "StylePill", -20, 765, 250, 84);
         Ui.Image(style, "Icon", RunwaySprites.Get(RunwaySprites.Star), -80, 0, 66, 66);
-        ui.totalKills = Ui.Label(style, "0", 30, 0, 160, 70, 46, FontFace.Display, Color.white);
+        ui.totalKills = Ui.Label(style, "0", x: 30, y: 0, w: 160, h: 70, size: 46, FontFace.Display, Color.white);
 
         var heartRow = Ui.Node(hud, "Hearts", 300, 765, 300, 84).transform;
         var heart = RunwaySprites.Get(RunwaySprites.Heart);
         var hearts = new Image[3];
         for (var i = 0; i < hearts.Length; i++) hearts[i] = Ui.Image(heartRow, "Heart", heart, -90 + i * 90, 0, 76, 72, heart is null ? Palette.Primary : null);
 
-        var goal = Ui.Label(hud, "", 0, 680, 1000, 60, 36, FontFace.Body, Color.white, outline: Palette.Ink);
+        var goal = Ui.Label(hud, "", x: 0, y: 680, w: 1000, h: 60, size: 36, FontFace.Body, Color.white, outline: Palette.Ink);
         return new Hud(objectives, goal, hearts, pause);
     }
 
@@ -74,7 +74,7 @@ public sealed partial class GamePlaySceneBuilder
         var shown = new GameObject[messages.Length];
         for (var i = 0; i < messages.Length; i++)
         {
-            var text = Ui.Label(panel.transform, messages[i], 0, 0, 840, 150, 42, FontFace.Body, Palette.Ink);
+            var text = Ui.Label(panel.transform, messages[i], x: 0, y: 0, w: 840, h: 150, size: 42, FontFace.Body, Palette.Ink);
             text.gameObject.SetActive(false);
             shown[i] = text.gameObject;
         }

@@ -19,9 +19,9 @@ public sealed partial class GamePlaySceneBuilder
 
         // Instruction.
         ui.instructionPanel = Ui.Modal(layer, "InstructionPanel", 940, 1240, out var box);
-        var title = Ui.Label(box.transform, "Level 1", 0, 500, 860, 120, 84, FontFace.Display, Palette.Primary);
-        Ui.Label(box.transform, "Runway Rush", 0, 415, 860, 70, 46, FontFace.Display, Palette.Secondary);
-        ui.startInstruction = Ui.Label(box.transform, "", 0, 150, 800, 420, 46, FontFace.Body, Palette.Ink, TextAnchor.UpperCenter);
+        var title = Ui.Label(box.transform, "Level 1", x: 0, y: 500, w: 860, h: 120, size: 84, FontFace.Display, Palette.Primary);
+        Ui.Label(box.transform, "Runway Rush", x: 0, y: 415, w: 860, h: 70, size: 46, FontFace.Display, Palette.Secondary);
+        ui.startInstruction = Ui.Label(box.transform, "", x: 0, y: 150, w: 800, h: 420, size: 46, FontFace.Body, Palette.Ink, TextAnchor.UpperCenter);
         var picker = box.gameObject.AddComponent<RunwayLevelPicker>();
         picker.controller = controller;
         picker.title = title;
@@ -29,39 +29,39 @@ public sealed partial class GamePlaySceneBuilder
         picker.openSprite = Skin.Sprite(Skin.ButtonSecondary);
         picker.currentColor = picker.currentSprite is null ? Palette.Primary : Color.white;
         picker.openColor = picker.openSprite is null ? Palette.Secondary : Color.white;
-        Ui.Label(box.transform, "Choose a level", 0, -140, 860, 60, 38, FontFace.Body, Palette.Ink);
+        Ui.Label(box.transform, "Choose a level", x: 0, y: -140, w: 860, h: 60, size: 38, FontFace.Body, Palette.Ink);
         var levelButtons = new Button[RunwayLevelTuning.Levels.Length];
         var locks = new GameObject?[RunwayLevelTuning.Levels.Length];
         for (var i = 0; i < RunwayLevelTuning.Levels.Length; i++)
         {
             levelButtons[i] = Ui.Button(box.transform, "LevelButton_" + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                -350 + i * 140, -240, 124, 112, null, picker.openSprite, picker.openColor, 54);
+                x: -350 + i * 140, y: -240, w: 124, h: 112, null, picker.openSprite, picker.openColor, fontSize: 54);
             locks[i] = Ui.Image(levelButtons[i].transform, "Lock", RunwaySprites.Get(RunwaySprites.Lock), 40, -34, 56, 56).gameObject;
         }
         picker.levelButtons = levelButtons;
         picker.locks = locks;
-        var start = SkinButton(box.transform, "StartButton", "Let's go!", 0, -450, 560, 150, controller.StartPlaying, Skin.ButtonConfirm, Palette.Positive, 64);
+        var start = SkinButton(box.transform, "StartButton", "Let's go!", x: 0, y: -450, w: 560, h: 150, controller.StartPlaying, Skin.ButtonConfirm, Palette.Positive, fontSize: 64);
         Pulse(start);
         Ui.IconButton(box.transform, "InstructionBackButton", "Back", -370, 515, 100, controller.MainMenu);
 
         // Pause.
         ui.pausePanel = Ui.Modal(layer, "PausePanel", 860, 1000, out var pauseBox);
-        Ui.Label(pauseBox.transform, "Paused", 0, 370, 800, 130, 96, FontFace.Display, Palette.Primary);
-        var resume = SkinButton(pauseBox.transform, "ResumeButton", "Resume", 0, 180, 560, 140, controller.ResumeGame, Skin.ButtonConfirm, Palette.Positive, 60);
+        Ui.Label(pauseBox.transform, "Paused", x: 0, y: 370, w: 800, h: 130, size: 96, FontFace.Display, Palette.Primary);
+        var resume = SkinButton(pauseBox.transform, "ResumeButton", "Resume", x: 0, y: 180, w: 560, h: 140, controller.ResumeGame, Skin.ButtonConfirm, Palette.Positive, fontSize: 60);
         Pulse(resume);
-        SkinButton(pauseBox.transform, "PauseRetryButton", "Restart", 0, 20, 560, 130, controller.RetryLevel, Skin.ButtonPrimary, Palette.Primary, 54);
-        SkinButton(pauseBox.transform, "PauseHomeButton", "Home", 0, -130, 560, 130, controller.MainMenu, Skin.ButtonSecondary, Palette.Secondary, 54);
-        var side = SkinButton(pauseBox.transform, "ControlsSideButton", "", 0, -320, 640, 120, controls.ToggleSide, Skin.ButtonGold, Palette.Gold, 40);
-        controls.sideLabel = Ui.Label(side.transform, "", 0, 4, 600, 100, 42, FontFace.Display, Palette.Ink);
+        SkinButton(pauseBox.transform, "PauseRetryButton", "Restart", x: 0, y: 20, w: 560, h: 130, controller.RetryLevel, Skin.ButtonPrimary, Palette.Primary, fontSize: 54);
+        SkinButton(pauseBox.transform, "PauseHomeButton", "Home", x: 0, y: -130, w: 560, h: 130, controller.MainMenu, Skin.ButtonSecondary, Palette.Secondary, fontSize: 54);
+        var side = SkinButton(pauseBox.transform, "ControlsSideButton", "", x: 0, y: -320, w: 640, h: 120, controls.ToggleSide, Skin.ButtonGold, Palette.Gold, fontSize: 40);
+        controls.sideLabel = Ui.Label(side.transform, "", x: 0, y: 4, w: 600, h: 100, size: 42, FontFace.Display, Palette.Ink);
         controls.ApplyLayout();
 
         // Level complete.
         ui.levelCompletePanel = ResultModal(layer, "LevelCompletePanel", true, out var winBox);
-        Ui.Label(winBox, "The crowd loves your walk!", 0, 300, 800, 70, 44, FontFace.Display, Palette.Primary);
+        Ui.Label(winBox, "The crowd loves your walk!", x: 0, y: 300, w: 800, h: 70, size: 44, FontFace.Display, Palette.Primary);
         var winStars = StarRow(winBox, 170);
         ui.levelCompleteCoins = CoinLine(winBox, 20);
         var doubleWin = VideoOffer(winBox, "DoubleCoinsButton", 0, -130);
-        var next = SkinButton(winBox, "NextButton", "Next level", 0, -290, 560, 140, controller.NextLevel, Skin.ButtonConfirm, Palette.Positive, 58);
+        var next = SkinButton(winBox, "NextButton", "Next level", x: 0, y: -290, w: 560, h: 140, controller.NextLevel, Skin.ButtonConfirm, Palette.Positive, fontSize: 58);
         Pulse(next);
         Ui.IconButton(winBox, "CompleteRetryButton", "Retry", -110, -445, 130, controller.RetryLevel);
         Ui.IconButton(winBox, "CompleteHomeButton", "Home", 110, -445, 130, controller.MainMenu);
@@ -73,10 +73,10 @@ public sealed partial class GamePlaySceneBuilder
         ui.gameCompletePanel = ResultModal(layer, "GameCompletePanel", true, out var champBox);
         var trophy = Ui.Image(champBox, "Trophy", RunwaySprites.Get(RunwaySprites.Trophy), 0, 220, 230, 230);
         Pulse(trophy.gameObject);
-        Ui.Label(champBox, "Runway Champion!", 0, 70, 820, 100, 70, FontFace.Display, Palette.Primary);
+        Ui.Label(champBox, "Runway Champion!", x: 0, y: 70, w: 820, h: 100, size: 70, FontFace.Display, Palette.Primary);
         ui.gameCompleteCoins = CoinLine(champBox, -60);
         var doubleChamp = VideoOffer(champBox, "DoubleCoinsButton", 0, -200);
-        var again = SkinButton(champBox, "PlayAgainButton", "Play again", 0, -330, 520, 130, controller.RetryLevel, Skin.ButtonConfirm, Palette.Positive, 56);
+        var again = SkinButton(champBox, "PlayAgainButton", "Play again", x: 0, y: -330, w: 520, h: 130, controller.RetryLevel, Skin.ButtonConfirm, Palette.Positive, fontSize: 56);
         Pulse(again);
         Ui.IconButton(champBox, "ChampionHomeButton", "Home", 0, -462, 116, controller.MainMenu);
         var revealChamp = champBox.gameObject.AddComponent<OfferReveal>();
@@ -85,12 +85,12 @@ public sealed partial class GamePlaySceneBuilder
 
         // Fail.
         ui.levelFailPanel = ResultModal(layer, "LevelFailPanel", false, out var failBox);
-        var failTitle = Ui.Label(failBox, "Time's up!", 0, 290, 800, 120, 80, FontFace.Display, Palette.Secondary);
-        Ui.Label(failBox, "Every star was once a beginner", 0, 195, 800, 70, 40, FontFace.Body, Palette.Ink);
+        var failTitle = Ui.Label(failBox, "Time's up!", x: 0, y: 290, w: 800, h: 120, size: 80, FontFace.Display, Palette.Secondary);
+        Ui.Label(failBox, "Every star was once a beginner", x: 0, y: 195, w: 800, h: 70, size: 40, FontFace.Body, Palette.Ink);
         ui.levelFailedCoins = CoinLine(failBox, -30);
-        var retry = SkinButton(failBox, "RetryButton", "Try again", 0, -200, 560, 140, controller.RetryLevel, Skin.ButtonConfirm, Palette.Positive, 58);
+        var retry = SkinButton(failBox, "RetryButton", "Try again", x: 0, y: -200, w: 560, h: 140, controller.RetryLevel, Skin.ButtonConfirm, Palette.Positive, fontSize: 58);
         Pulse(retry);
-        SkinButton(failBox, "FailHomeButton", "Home", 0, -360, 400, 120, controller.MainMenu, Skin.ButtonSecondary, Palette.Secondary, 50)
+        SkinButton(failBox, "FailHomeButton", "Home", x: 0, y: -360, w: 400, h: 120, controller.MainMenu, Skin.ButtonSecondary, Palette.Secondary, fontSize: 50)
             .gameObject.AddComponent<BackKey>();
 
         wall.videosProperties = new[]
@@ -100,7 +100,7 @@ public sealed partial class GamePlaySceneBuilder
         };
         var notice = Ui.Panel(root, "NoVideoNotice", 0, -620, 860, 130, Palette.Ink);
         notice.sprite = null;
-        Ui.Label(notice.transform, "No video right now, try again soon", 0, 0, 820, 110, 42, FontFace.Body, Color.white);
+        Ui.Label(notice.transform, "No video right now, try again soon", x: 0, y: 0, w: 820, h: 110, size: 42, FontFace.Body, Color.white);
         notice.raycastTarget = false;
         notice.gameObject.SetActive(false);
         wall.noVideoNotice = notice.gameObject;
@@ -111,9 +111,9 @@ public sealed partial class GamePlaySceneBuilder
         var spin = ring.gameObject.AddComponent<RotateCircle>();
         spin._Target = ring.transform;
         spin.rotationSpeed = -300f;
-        Ui.Label(loading.transform, "Getting the runway ready...", 0, 0, 1000, 90, 54, FontFace.Display, Color.white);
+        Ui.Label(loading.transform, "Getting the runway ready...", x: 0, y: 0, w: 1000, h: 90, size: 54, FontFace.Display, Color.white);
         ui.loadingBarFill = Ui.FillBar(loading.transform, "LoadingBar", 0, -140, 760, 70);
-        ui.loadProgressText = Ui.Label(loading.transform, "0%", 0, -240, 400, 80, 48, FontFace.Display, Palette.Gold);
+        ui.loadProgressText = Ui.Label(loading.transform, "0%", x: 0, y: -240, w: 400, h: 80, size: 48, FontFace.Display, Palette.Gold);
         loading.gameObject.SetActive(false);
         ui.loadingPanel = loading.gameObject;
 
@@ -172,14 +172,14 @@ public sealed partial class GamePlaySceneBuilder
     {
         var badge = RunwaySprites.Get(RunwaySprites.CoinBadge);
         var pill = Ui.Image(parent, "CoinLine", badge, 0, y, 400, 140, badge is null ? Palette.Ink : null);
-        return Ui.Label(pill.transform, "0", 50, 2, 270, 110, 66, FontFace.Display, Palette.Gold);
+        return Ui.Label(pill.transform, "0", x: 50, y: 2, w: 270, h: 110, size: 66, FontFace.Display, Palette.Gold);
     }
 
     private static Button VideoOffer(Transform parent, string name, float x, float y)
     {
-        var b = SkinButton(parent, name, "", x, y, 560, 130, () => { }, Skin.ButtonGold, Palette.Gold, 52);
+        var b = SkinButton(parent, name, "", x, y, w: 560, h: 130, () => { }, Skin.ButtonGold, Palette.Gold, fontSize: 52);
         Ui.Image(b.transform, "Video", RunwaySprites.Get(RunwaySprites.Video), -195, 4, 96, 96);
-        Ui.Label(b.transform, "Double coins", 45, 4, 400, 110, 52, FontFace.Display, Palette.Ink);
+        Ui.Label(b.transform, "Double coins", x: 45, y: 4, w: 400, h: 110, size: 52, FontFace.Display, Palette.Ink);
         return b;
     }
 }

@@ -34,7 +34,7 @@ public abstract class LookbookSceneBuilder : ISceneBuilder
         book.pageSfx = MenuKit.Sfx(root, "PageSfx", "whoosh");
 
         MenuKit.RoundButton(root, "Back", "Back", -440, 840, 130, book.BackBtn);
-        Ui.Label(root, Heading, 40, 840, 760, 130, 76, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(root, Heading, x: 40, y: 840, w: 760, h: 130, size: 76, FontFace.Display, Color.white, outline: Palette.Ink);
         var frame = Ui.Panel(root, "Frame", 0, 90, 800, 1290, new Color(1, 1, 1, 0.22f)).transform;
         var looks = new GameObject[Looks.Count];
         for (var i = 0; i < looks.Length; i++)
@@ -44,8 +44,8 @@ public abstract class LookbookSceneBuilder : ISceneBuilder
         }
         book.looks = looks;
         book.lookTitles = Looks.Select(l => l.Title).ToArray();
-        book.titleLabel = Ui.Label(root, "", 0, -645, 700, 100, 64, FontFace.Display, Color.white, outline: Palette.Ink);
-        book.pageLabel = Ui.Label(root, "", 0, -730, 400, 70, 42, FontFace.Body, Color.white, outline: new Color(0, 0, 0, 0.3f));
+        book.titleLabel = Ui.Label(root, "", x: 0, y: -645, w: 700, h: 100, size: 64, FontFace.Display, Color.white, outline: Palette.Ink);
+        book.pageLabel = Ui.Label(root, "", x: 0, y: -730, w: 400, h: 70, size: 42, FontFace.Body, Color.white, outline: new Color(0, 0, 0, 0.3f));
         MenuKit.LeftArrow(root, "Previous", -430, -690, 130, book.PreviousLook);
         MenuKit.RoundButton(root, "Next", "Next", 430, -690, 130, book.NextLook);
         go.SetActive(true);

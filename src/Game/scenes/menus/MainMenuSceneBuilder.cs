@@ -47,19 +47,19 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         logo.preserveAspect = true;
         if (art is null)
         {
-            Ui.Label(panel, "Style", 0, 600, 1000, 200, 150, FontFace.Display, Color.white, outline: Palette.Ink);
-            Ui.Label(panel, "Showdown", 0, 450, 1000, 200, 130, FontFace.Display, Palette.Gold, outline: Palette.Ink);
+            Ui.Label(panel, "Style", x: 0, y: 600, w: 1000, h: 200, size: 150, FontFace.Display, Color.white, outline: Palette.Ink);
+            Ui.Label(panel, "Showdown", x: 0, y: 450, w: 1000, h: 200, size: 130, FontFace.Display, Palette.Gold, outline: Palette.Ink);
         }
 
-        Effects.ScalePingPong.Pulse(MenuKit.TextButton(panel, "Play", 0, 110, 660, 180, menu.PlayBtn, Tone.Primary, 96).gameObject);
-        MenuKit.TextButton(panel, "Style Studio", 0, -85, 600, 140, menu.StyleStudioBtn, Tone.Secondary, 62);
-        MenuKit.TextButton(panel, "Runway", 0, -245, 600, 140, menu.RunwayBtn, Tone.Gold, 62);
+        Effects.ScalePingPong.Pulse(MenuKit.TextButton(panel, "Play", x: 0, y: 110, w: 660, h: 180, menu.PlayBtn, Tone.Primary, fontSize: 96).gameObject);
+        MenuKit.TextButton(panel, "Style Studio", x: 0, y: -85, w: 600, h: 140, menu.StyleStudioBtn, Tone.Secondary, fontSize: 62);
+        MenuKit.TextButton(panel, "Runway", x: 0, y: -245, w: 600, h: 140, menu.RunwayBtn, Tone.Gold, fontSize: 62);
 
-        MenuKit.TextButton(panel, "Rate Us", -345, -405, 320, 100, menu.RateUs, Tone.Confirm, 42);
-        MenuKit.TextButton(panel, "More Games", 0, -405, 320, 100, menu.MoreFunBtn, Tone.Confirm, 42);
-        MenuKit.TextButton(panel, "Privacy", 345, -405, 320, 100, menu.PrivacyPolicy, Tone.Confirm, 42);
+        MenuKit.TextButton(panel, "Rate Us", x: -345, y: -405, w: 320, h: 100, menu.RateUs, Tone.Confirm, fontSize: 42);
+        MenuKit.TextButton(panel, "More Games", x: 0, y: -405, w: 320, h: 100, menu.MoreFunBtn, Tone.Confirm, fontSize: 42);
+        MenuKit.TextButton(panel, "Privacy", x: 345, y: -405, w: 320, h: 100, menu.PrivacyPolicy, Tone.Confirm, fontSize: 42);
         MainMenuAdPanels.Build(panel);
-        MenuKit.EscPresses(MenuKit.TextButton(panel, "Exit", -390, -735, 220, 96, menu.AskExit, Tone.Danger, 44));
+        MenuKit.EscPresses(MenuKit.TextButton(panel, "Exit", x: -390, y: -735, w: 220, h: 96, menu.AskExit, Tone.Danger, fontSize: 44));
 
         BuildSettings(root, menu);
         menu.menu_UI.exitDialogue = MenuKit.Confirm(root, "ExitDialogue", "Leaving?", "Do you really want to leave the show?",
@@ -83,13 +83,13 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
     {
         var modal = Ui.Modal(root, "SettingsPanel", 860, 1060, out var box);
         var p = box.transform;
-        Ui.Label(p, "Settings", 0, 420, 780, 130, 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        Ui.Label(p, "Settings", x: 0, y: 420, w: 780, h: 130, size: 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         var s = menu.settingsProps;
         MenuKit.Switch(p, "Sound", 230, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
         MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
         MenuKit.Switch(p, "Vibration", -70, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
-        MenuKit.TextButton(p, "Reset Progress", 0, -240, 560, 120, menu.AskReset, Tone.Danger, 50);
-        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", 0, -410, 400, 120, menu.CloseDialogues, Tone.Secondary, 54, "SettingsCloseButton"));
+        MenuKit.TextButton(p, "Reset Progress", x: 0, y: -240, w: 560, h: 120, menu.AskReset, Tone.Danger, fontSize: 50);
+        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", x: 0, y: -410, w: 400, h: 120, menu.CloseDialogues, Tone.Secondary, fontSize: 54, "SettingsCloseButton"));
         menu.menu_UI.settingsPanel = modal;
     }
 }

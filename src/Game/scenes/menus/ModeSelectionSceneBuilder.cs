@@ -32,9 +32,9 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         var ui = studio.uIElements;
 
         MenuKit.RoundButton(root, "Back", "Back", -440, 840, 130, studio.BackBtn);
-        Ui.Label(root, "Style Studio", -60, 840, 520, 130, 70, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(root, "Style Studio", x: -60, y: 840, w: 520, h: 130, size: 70, FontFace.Display, Color.white, outline: Palette.Ink);
         ui.totalCoins = MenuKit.CoinCounter(root, 340, 840);
-        Ui.Label(root, "Pick a look to explore", 0, 700, 900, 90, 50, FontFace.Body, Palette.Ink);
+        Ui.Label(root, "Pick a look to explore", x: 0, y: 700, w: 900, h: 90, size: 50, FontFace.Body, Palette.Ink);
 
         var modePanel = Ui.Node(root, "ModePanel", 0, 0, 1080, 1300);
         ui.modePanel = modePanel;
@@ -54,11 +54,11 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         }
         list.itemValues = values;
 
-        var coins = MenuKit.TextButton(root, "Free Coins", 0, -715, 640, 140, studio.WatchForCoins, Tone.Confirm, 56);
+        var coins = MenuKit.TextButton(root, "Free Coins", x: 0, y: -715, w: 640, h: 140, studio.WatchForCoins, Tone.Confirm, fontSize: 56);
         Ui.Image(coins.transform, "Video", Skin.Sprite(MenuSkinNames.VideoBadge), -250, 0, 96, 96, Skin.Sprite(MenuSkinNames.VideoBadge) is null ? Palette.Primary : null);
         var bonus = Ui.Image(coins.transform, "Bonus", Skin.Sprite(MenuSkinNames.CoinPill), 255, 75, 210, 74,
             Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.85f) : null);
-        Ui.Label(bonus.transform, "+" + MenuKit.Number(ModeSelection.RewardedCoins), 25, 2, 160, 70, 40, FontFace.Display, Color.white);
+        Ui.Label(bonus.transform, "+" + MenuKit.Number(ModeSelection.RewardedCoins), x: 25, y: 2, w: 160, h: 70, size: 40, FontFace.Display, Color.white);
 
         ui.notEnoughPanel = Message(root, "NotEnoughPanel", "Not Enough Coins", "Win contests or claim your daily gift to earn more.", studio.ClosePanels);
         ui.notAvailablePanel = Message(root, "NotAvailablePanel", "No Video Yet", "No video is ready right now. Please try again in a moment.", studio.ClosePanels);
@@ -86,8 +86,8 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         {
             LookFigure.Build(window.transform, "Figure", look, 0, -10, 310);
         }
-        Ui.Label(b.transform, mode.Title, 175, 70, 520, 110, 70, FontFace.Display, tint, TextAnchor.MiddleLeft, Palette.Panel);
-        Ui.Label(b.transform, mode.Blurb, 175, -20, 520, 80, 35, FontFace.Body, Palette.Ink, TextAnchor.MiddleLeft);
+        Ui.Label(b.transform, mode.Title, x: 175, y: 70, w: 520, h: 110, size: 70, FontFace.Display, tint, TextAnchor.MiddleLeft, Palette.Panel);
+        Ui.Label(b.transform, mode.Blurb, x: 175, y: -20, w: 520, h: 80, size: 35, FontFace.Body, Palette.Ink, TextAnchor.MiddleLeft);
         var info = b.gameObject.AddComponent<ItemInfo>();
         info.itemBtn = b;
         info.itemIcon = window;
@@ -100,14 +100,14 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
             250, -115, 300, 96, Skin.Sprite(Skin.ButtonSecondary) is null ? Palette.Secondary : null);
         if (video.sprite is { border: var border } && border != Vector4.Zero) video.type = ImageType.Sliced;
         Ui.Image(video.transform, "Icon", Skin.Sprite(MenuSkinNames.VideoBadge), -100, 0, 80, 80, Skin.Sprite(MenuSkinNames.VideoBadge) is null ? Palette.Primary : null);
-        Ui.Label(video.transform, "Watch", 35, 3, 190, 80, 46, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
+        Ui.Label(video.transform, "Watch", x: 35, y: 3, w: 190, h: 80, size: 46, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
         video.gameObject.SetActive(false);
         info.videoBtn = video.gameObject;
 
         var slot = Ui.Image(b.transform, "CoinSlot", Skin.Sprite(MenuSkinNames.CoinPill), 250, -115, 270, 96,
             Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.85f) : null);
         if (slot.sprite is null) Ui.Image(slot.transform, "Coin", null, -95, 0, 64, 64, Palette.Gold);
-        info.unlockCoins = Ui.Label(slot.transform, MenuKit.Number(mode.Price), 30, 2, 170, 90, 50, FontFace.Display, Color.white);
+        info.unlockCoins = Ui.Label(slot.transform, MenuKit.Number(mode.Price), x: 30, y: 2, w: 170, h: 90, size: 50, FontFace.Display, Color.white);
         slot.gameObject.SetActive(false);
         info.coinSlot = slot.gameObject;
 
@@ -120,9 +120,9 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
     private static GameObject Message(Transform root, string name, string title, string text, Action ok)
     {
         var modal = Ui.Modal(root, name, 820, 560, out var box);
-        Ui.Label(box.transform, title, 0, 170, 760, 110, 66, FontFace.Display, Palette.Primary, outline: Palette.Panel);
-        Ui.Label(box.transform, text, 0, 10, 720, 180, 44, FontFace.Body, Palette.Ink).wrap = true;
-        MenuKit.EscPresses(MenuKit.TextButton(box.transform, "OK", 0, -170, 300, 130, ok, Tone.Secondary, 58, name + "OkButton"));
+        Ui.Label(box.transform, title, x: 0, y: 170, w: 760, h: 110, size: 66, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        Ui.Label(box.transform, text, x: 0, y: 10, w: 720, h: 180, size: 44, FontFace.Body, Palette.Ink).wrap = true;
+        MenuKit.EscPresses(MenuKit.TextButton(box.transform, "OK", x: 0, y: -170, w: 300, h: 130, ok, Tone.Secondary, fontSize: 58, name + "OkButton"));
         return modal;
     }
 }
