@@ -1,5 +1,6 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.App;
 
@@ -36,6 +37,7 @@ public static class Program
             Console.Error.WriteLine($"StyleShowdown: cannot use data directory '{dataDir}': {e.Message}");
             return 2;
         }
+        GameRuntime.Reset();
         GameSettings.PromoBase = options.PromoBase ?? "";
         GameSettings.Demo = options.Demo;
         GameStartup.Configure(dataDir);

@@ -11,7 +11,10 @@ namespace StyleShowdown.Game;
 public static class GameStartup
 {
     /// <summary>The scene a run starts in.</summary>
-    public static string FirstScene { get; set; } = ConsentSceneBuilder.SceneName;
+    public static string FirstScene { get; set; } = DefaultFirstScene;
+
+    /// <summary>The consent screen, which every fresh run starts on.</summary>
+    public const string DefaultFirstScene = ConsentSceneBuilder.SceneName;
 
     /// <summary>Name of the log file in the data directory.</summary>
     public const string LogFileName = "StyleShowdown.log";

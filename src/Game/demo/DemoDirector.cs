@@ -1,6 +1,7 @@
 using System.Collections;
-using StyleShowdown.Game.Scenes.Menus;
+using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Scenes;
+using StyleShowdown.Game.Scenes.Menus;
 
 namespace StyleShowdown.Game.Demo;
 

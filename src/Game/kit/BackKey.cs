@@ -37,4 +37,10 @@ public sealed class BackKey : MonoBehaviour
             }
         }
     }
+
+    internal static void Reset()
+    {
+        Live.Clear();
+        _handledFrame = -1;
+    }
 }

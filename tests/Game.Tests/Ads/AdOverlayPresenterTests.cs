@@ -2,6 +2,7 @@ using StyleShowdown.Engine;
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Kit;
 using StyleShowdown.Sdk.Ads;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Tests.Ads;
 

@@ -18,7 +18,7 @@ public abstract class AdsTestBase : IDisposable
     {
         Debug.WriteToStandardError = false;
         Directory.CreateDirectory(_dir);
-        ResetStatics();
+        GameRuntime.Reset();
         Driver = new TestDriver();
         Application.persistentDataPath = _dir;
         Zeph_SaveLoad.UseDirectory(_dir);
@@ -76,25 +76,11 @@ public abstract class AdsTestBase : IDisposable
         return done();
     }
 
-    private static void ResetStatics()
-    {
-        MyAdsManager.ResetInstance();
-        GamesInfo.ResetInstance();
-        Zeph_CrossPromotion.ResetCatalogue();
-        PromoResources.Reset();
-        GameSettings.PromoBase = "";
-        GameSettings.Demo = false;
-        GameArt.Reset();
-        AdSettings.Presenter = AdPresenterMode.Auto;
-        SaveData.ResetInstance();
-        GameManager.ResetInstance();
-    }
 
     public virtual void Dispose()
     {
         Driver.Dispose();
-        ResetStatics();
-        Zeph_SaveLoad.UseDirectory(null);
+        GameRuntime.Reset();
         Application.UrlOpener = null;
         GC.SuppressFinalize(this);
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

@@ -2,6 +2,8 @@ using StyleShowdown.App;
 
 namespace StyleShowdown.Game.Tests.App;
 
+// Program.Main sets and resets the process-wide game state, so it waits its turn with the other game tests.
+[Collection("Engine")]
 public sealed class LaunchOptionsTests
 {
     [Fact]
@@ -46,7 +48,7 @@ public sealed class LaunchOptionsTests
         }
         finally
         {
-            StyleShowdown.Engine.Testing.EngineRuntime.Reset();
+            GameRuntime.Reset();
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }

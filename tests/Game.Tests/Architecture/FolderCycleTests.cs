@@ -23,6 +23,7 @@ public class FolderCycleTests
         Assert.Contains("Contest", arrows["Scenes"]);
         Assert.Contains("Kit", arrows["Ads"]);
         Assert.Contains("State", arrows["Menus"]);
+        Assert.Contains("Ads", arrows["(root)"]);
     }
 
     [Fact]
@@ -48,7 +49,7 @@ public class FolderCycleTests
     /// <summary>Folder → folders its types use, read from the compiled game.</summary>
     private static Dictionary<string, HashSet<string>> FolderArrows()
     {
-        var game = new ArchLoader().LoadAssemblies(typeof(GameSettings).Assembly).Build();
+        var game = new ArchLoader().LoadAssemblies(typeof(GameRuntime).Assembly).Build();
         var arrows = new Dictionary<string, HashSet<string>>();
         foreach (var type in game.Types)
         {
@@ -65,8 +66,11 @@ public class FolderCycleTests
         return arrows;
     }
 
+    // The game's own namespace holds the start-up and the reset, which sit above every folder.
     private static string? Folder(string ns) =>
-        ns.StartsWith(Root, StringComparison.Ordinal) ? ns[Root.Length..].Split('.')[0] : null;
+        ns == "StyleShowdown.Game" ? "(root)"
+        : ns.StartsWith(Root, StringComparison.Ordinal) && !ns.StartsWith(Root + "Tests", StringComparison.Ordinal) ? ns[Root.Length..].Split('.')[0]
+        : null;
 
     /// <summary>Every strongly connected group of more than one folder (Tarjan).</summary>
     private static List<List<string>> Cycles(Dictionary<string, HashSet<string>> arrows)

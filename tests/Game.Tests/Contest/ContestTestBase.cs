@@ -24,8 +24,6 @@ public abstract class ContestTestBase : GameTestContext
 
     public override void Dispose()
     {
-        ContestAds.Resolver = ContestAds.DefaultResolver;
-        LookPictures.Directory = null;
         base.Dispose();
     }
 }

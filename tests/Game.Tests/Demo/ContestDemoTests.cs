@@ -6,6 +6,7 @@ using StyleShowdown.Game.Demo;
 using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.State;
 using StyleShowdown.Game.Tests.Contest;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Tests.Demo;
 

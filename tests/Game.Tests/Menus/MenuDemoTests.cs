@@ -5,6 +5,7 @@ using StyleShowdown.Game.Demo;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.State;
 using StyleShowdown.Game.Tests.Contest;
+using StyleShowdown.Game.Data;
 using MenuScenes = StyleShowdown.Game.Data.Scenes;
 
 namespace StyleShowdown.Game.Tests.Menus;

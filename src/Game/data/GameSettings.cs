@@ -1,4 +1,4 @@
-namespace StyleShowdown.Game;
+namespace StyleShowdown.Game.Data;
 
 /// <summary>Run settings given on the command line (none of them is a secret).</summary>
 public static class GameSettings
