@@ -1,14 +1,5 @@
 namespace StyleShowdown.Game.Contest;
 
-/// <summary>Where the player figure stands when a category opens.</summary>
-public enum FigureView
-{
-    /// <summary>The whole figure.</summary>
-    FullFigure,
-    /// <summary>Zoomed onto the face.</summary>
-    CloseUp,
-}
-
 /// <summary>The fixed places and times of a contest, shared by the five modes.</summary>
 public static class ContestConstants
 {

@@ -6,34 +6,6 @@ using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Menus;
 
-/// <summary>Sounds of the mode selection; each optional.</summary>
-[Serializable]
-public sealed class ModeSelection_Sounds
-{
-    /// <summary>Every accepted mode press.</summary>
-    public AudioSource? selectionBtnSFX;
-    /// <summary>Every unlock.</summary>
-    public AudioSource? purchaseSFX;
-}
-
-/// <summary>Scene references of the mode selection.</summary>
-[Serializable]
-public sealed class ModeSelectionUI
-{
-    /// <summary>The balance.</summary>
-    public Text? totalCoins;
-    /// <summary>The loading bar.</summary>
-    public Image? fillBar;
-    /// <summary>The panel of mode buttons; carries the <see cref="ItemList"/>.</summary>
-    public GameObject? modePanel;
-    /// <summary>Shown when the balance is too low.</summary>
-    public GameObject? notEnoughPanel;
-    /// <summary>Shown while loading.</summary>
-    public GameObject? loadingPanel;
-    /// <summary>Shown when a rewarded advert was asked for and none is ready.</summary>
-    public GameObject? notAvailablePanel;
-}
-
 /// <summary>
 /// The style studio: the modes as buttons, locked or open. A locked mode is bought with coins or, where it says so,
 /// unlocked by a rewarded advert; an open mode is entered after the loading bar fills. Mode i's lock lives in

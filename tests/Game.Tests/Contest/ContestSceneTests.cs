@@ -19,13 +19,6 @@ public sealed class ContestSceneTests : ContestTestBase, IClassFixture<SceneArtF
         Ads.Interstitial = false;
     }
 
-    public override void Dispose()
-    {
-        GameArt.Reset();
-        Skin.Clear();
-        base.Dispose();
-    }
-
     private static IContestView View => EngineObject.FindObjectOfType<IContestView>()!;
 
     private static Button Named(string name) => GameObject.Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException("no active button " + name);

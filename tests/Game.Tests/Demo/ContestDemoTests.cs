@@ -19,13 +19,6 @@ public sealed class ContestDemoTests : GameTestContext, IClassFixture<SceneArtFo
         SkinCatalog.RegisterAll();
     }
 
-    public override void Dispose()
-    {
-        GameArt.Reset();
-        Skin.Clear();
-        base.Dispose();
-    }
-
     [Fact]
     public void The_demo_plays_all_five_contests_from_the_contest_choice_by_clicking()
     {

@@ -13,14 +13,6 @@ public sealed class LookFigureTests : MenuTestContext
 {
     public LookFigureTests() => GameArt.Init(Path.Combine(DataDir, "artcache"));
 
-    public override void Dispose()
-    {
-        Skin.Clear();
-        LookFigure.ResetRegistry();
-        GameArt.Reset();
-        base.Dispose();
-    }
-
     [Fact]
     public void A_drawn_look_puts_each_worn_layer_on_its_slot_back_to_front()
     {

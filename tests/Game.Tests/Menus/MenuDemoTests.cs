@@ -15,13 +15,6 @@ public sealed class MenuDemoTests : MenuTestContext, IClassFixture<SceneArtFolde
 {
     public MenuDemoTests(SceneArtFolder art) => GameArt.Init(art.Path);
 
-    public override void Dispose()
-    {
-        GameArt.Reset();
-        GameSettings.Demo = false;
-        base.Dispose();
-    }
-
     private string[] DemoLines => Driver.LogLines.Where(l => l.Contains("demo: ", StringComparison.Ordinal)).ToArray();
 
     [Fact]
