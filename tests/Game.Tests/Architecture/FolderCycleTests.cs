@@ -7,18 +7,22 @@ public class FolderCycleTests
 {
     private const string Root = "StyleShowdown.Game.";
 
+    private static readonly Lazy<Dictionary<string, HashSet<string>>> Arrows = new(ReadArrows);
+
     [Fact]
     public void FoldersOfTheGameHaveNoCycles()
     {
-        var arrows = FolderArrows();
+        var arrows = Arrows.Value;
         var cycles = Cycles(arrows);
-        Assert.True(cycles.Count == 0, "folder cycles in the game:\n" + string.Join("\n", cycles.Select(c => string.Join(" -> ", c.Append(c[0])))));
+        Assert.True(cycles.Count == 0, "folders that use each other round a cycle:\n" + string.Join("\n", cycles.Select(c =>
+            string.Join(", ", c.Order(StringComparer.Ordinal)) + " (arrows: " +
+            string.Join(", ", c.SelectMany(from => arrows[from].Where(c.Contains).Select(to => from + " -> " + to)).Order(StringComparer.Ordinal)) + ")")));
     }
 
     [Fact]
     public void TheGuardSeesTheFoldersItGuards()
     {
-        var arrows = FolderArrows();
+        var arrows = Arrows.Value;
         // A guard that read no arrows would pass forever.
         Assert.Contains("Contest", arrows["Scenes"]);
         Assert.Contains("Kit", arrows["Ads"]);
@@ -29,7 +33,7 @@ public class FolderCycleTests
     [Fact]
     public void SharedDataUsesNoOtherFolder()
     {
-        var arrows = FolderArrows();
+        var arrows = Arrows.Value;
         Assert.Empty(arrows.GetValueOrDefault("Data") ?? []);
     }
 
@@ -47,7 +51,7 @@ public class FolderCycleTests
     }
 
     /// <summary>Folder → folders its types use, read from the compiled game.</summary>
-    private static Dictionary<string, HashSet<string>> FolderArrows()
+    private static Dictionary<string, HashSet<string>> ReadArrows()
     {
         var game = new ArchLoader().LoadAssemblies(typeof(GameRuntime).Assembly).Build();
         var arrows = new Dictionary<string, HashSet<string>>();
