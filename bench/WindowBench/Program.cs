@@ -137,6 +137,7 @@ internal static class Program
     {
         MaxFrames = frames,
         ScreenshotPath = shot,
+        Fonts = BenchFonts.Files,
         AfterTick = l => scene.Fill(l.DrawList),
         FirstFramePresented = t => Console.WriteLine($"first frame after {t.TotalMilliseconds:F0} ms"),
     };
@@ -182,6 +183,7 @@ internal static class Program
             Width = width,
             Height = height,
             MaxFrames = warmup + frames,
+            Fonts = BenchFonts.Files,
             TargetFps = 0,
             VSync = false,
             AfterTick = l =>

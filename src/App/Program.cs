@@ -6,6 +6,9 @@ namespace StyleShowdown.App;
 /// <summary>The executable: reads the options, sets the game up and runs it in a window or headless.</summary>
 public static class Program
 {
+    /// <summary>The data folder's name under the user's data directory.</summary>
+    public const string ProductName = "StyleShowdown";
+
     /// <summary>Entry point; exit code 2 for bad options.</summary>
     public static int Main(string[] args)
     {
@@ -29,7 +32,8 @@ public static class Program
         ArgumentNullException.ThrowIfNull(options);
         if (options.ArtSheetDir is not null) return ArtSheetCommand.Run(options.ArtSheetDir);
 
-        var dataDir = options.DataDir ?? Application.DefaultDataPath();
+        Application.productName = ProductName;
+        var dataDir = options.DataDir ?? Application.DefaultDataPath(ProductName);
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -62,7 +62,9 @@ public static class RaylibHost
         }
 
         var grabber = loop.Grabber as RaylibFrameGrabber;
-        var renderer = new DrawListRenderer(AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory));
+        var fontFiles = options.Fonts.Select(f => f.FileName).ToArray();
+        var renderer = new DrawListRenderer(
+            AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory, fontFiles), options.Fonts);
         var exit = ExitOk;
         try
         {

@@ -21,6 +21,9 @@ public sealed class RaylibHostOptions
     /// <summary>The folder holding fonts/ (the app's copied assets); null looks beside the program and above it.</summary>
     public string? AssetsDirectory { get; set; }
 
+    /// <summary>The app's fonts, looked up in the fonts folder; text in a face not listed draws in the first one.</summary>
+    public IReadOnlyList<FontFile> Fonts { get; set; } = [];
+
     /// <summary>Frame-rate cap; 0 runs uncapped.</summary>
     public int TargetFps { get; set; } = 60;
 

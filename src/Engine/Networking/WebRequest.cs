@@ -256,7 +256,7 @@ public sealed class WebRequest : IDisposable
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         };
         var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-        client.DefaultRequestHeaders.UserAgent.ParseAdd("StyleShowdown/1.0");
+        if (Application.productName.Length > 0) client.DefaultRequestHeaders.UserAgent.ParseAdd(Application.productName + "/1.0");
         return client;
     }
 }

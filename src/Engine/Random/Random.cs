@@ -8,6 +8,9 @@ public static class Random
     /// <summary>Restarts the sequence from a seed, for repeatable tests.</summary>
     public static void InitState(int seed) => _rng = new System.Random(seed);
 
+    /// <summary>Starts an unseeded sequence, as at start-up.</summary>
+    internal static void Reset() => _rng = new System.Random();
+
     /// <summary>An integer from min (inclusive) to max (exclusive); min when the range is empty.</summary>
     public static int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : _rng.Next(minInclusive, maxExclusive);

@@ -17,15 +17,6 @@ public enum DrawOp : byte
     PopClip,
 }
 
-/// <summary>The font faces the game ships.</summary>
-public enum FontFace : byte
-{
-    /// <summary>The rounded display face for titles and buttons.</summary>
-    Display,
-    /// <summary>The clear text face for body text.</summary>
-    Body,
-}
-
 /// <summary>
 /// One renderer instruction. Positions are canvas pixels of the 1080 x 1920 reference canvas with the origin
 /// at the top-left and y downwards (the host scales them into the letterboxed window).
@@ -47,8 +38,8 @@ public struct DrawCommand
     public string? Text;
     /// <summary>Font size in canvas pixels (Text only).</summary>
     public float FontSize;
-    /// <summary>Which face (Text only).</summary>
-    public FontFace Font;
+    /// <summary>Which face (Text only); one the host was not given draws in its default face.</summary>
+    public FontId Font;
     /// <summary>Alignment inside the box (Text only).</summary>
     public TextAnchor Alignment;
     /// <summary>Clockwise rotation in degrees about the box centre (Text only).</summary>

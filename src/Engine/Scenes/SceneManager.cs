@@ -16,7 +16,10 @@ public static class SceneManager
     private static Definition? _loadingDefinition;
 
     /// <summary>Real seconds of preparation work a frame may spend on a background load.</summary>
-    public static double PreparationBudgetSeconds { get; set; } = 0.008;
+    public static double PreparationBudgetSeconds { get; set; } = DefaultPreparationBudgetSeconds;
+
+    /// <summary>The start-up value of <see cref="PreparationBudgetSeconds"/>.</summary>
+    public const double DefaultPreparationBudgetSeconds = 0.008;
 
     /// <summary>Raised after a scene has been built.</summary>
     public static event Action<Scene>? sceneLoaded;

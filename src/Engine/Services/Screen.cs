@@ -21,6 +21,14 @@ public static class Screen
         width = w;
         height = h;
     }
+
+    /// <summary>Back to the start-up values.</summary>
+    internal static void Reset()
+    {
+        SetWindowSize(540, 960);
+        fullScreen = false;
+        sleepTimeout = SleepTimeout.SystemSetting;
+    }
 }
 
 /// <summary>Values for <see cref="Screen.sleepTimeout"/>.</summary>
