@@ -92,7 +92,7 @@ public static class SceneManager
         if (op is null || _loadingDefinition is null) return;
         if (_preparation is not null)
         {
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            var start = Time.wallClock.GetTimestamp();
             do
             {
                 bool more;
@@ -110,7 +110,7 @@ public static class SceneManager
                 }
                 op.progress = Math.Clamp(_preparation.Current, 0f, 1f) * 0.9f;
             }
-            while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds < PreparationBudgetSeconds);
+            while (Time.wallClock.GetElapsedTime(start).TotalSeconds < PreparationBudgetSeconds);
             if (_preparation is not null) return;
         }
         op.progress = 0.9f;

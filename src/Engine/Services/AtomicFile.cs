@@ -86,7 +86,7 @@ public static class AtomicFile
     public static string? SetAside(string path, out string? error)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = Time.wallClock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{path}.bad-{stamp}";
         for (var n = 2; File.Exists(target) && n < 100; n++) target = $"{path}.bad-{stamp}-{n}";
         try

@@ -33,6 +33,12 @@ public static class EngineRuntime
         GameLoop.Current?.Events.Reset();
     }
 
+    /// <summary>
+    /// Blocks until another thread has handed the main thread work (a finished download, an SDK callback)
+    /// or the timeout passed; true when work is waiting. Tests wait on this instead of sleeping.
+    /// </summary>
+    public static bool WaitForMainThreadWork(TimeSpan timeout) => MainThread.WaitForPost(timeout);
+
     /// <summary>Number of live routines (for tests of ownership and cancellation).</summary>
     public static int RoutineCount => Scheduler.Count;
 

@@ -8,6 +8,9 @@ public static class Time
 
     private static float _timeScale = 1f;
 
+    /// <summary>The wall clock behind dates, stamps and real-time budgets; tests put a fake one here.</summary>
+    public static TimeProvider wallClock { get; set; } = TimeProvider.System;
+
     /// <summary>Scaled seconds the last frame took.</summary>
     public static float deltaTime { get; private set; }
 
@@ -56,6 +59,7 @@ public static class Time
     internal static void Reset()
     {
         _timeScale = 1f;
+        wallClock = TimeProvider.System;
         deltaTime = 0;
         unscaledDeltaTime = 0;
         timeAsDouble = 0;
