@@ -42,21 +42,27 @@ public static class Program
         }
         GameSettings.PromoBase = options.PromoBase ?? "";
         GameSettings.Demo = options.Demo;
-        GameStartup.Configure(dataDir);
-
-        var scene = options.Scene ?? GameStartup.FirstScene;
-        if (!SceneManager.IsRegistered(scene))
-        {
-            Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", SceneManager.RegisteredNames)})");
-            return 2;
-        }
+        // Configure opens the log file; every way out from here closes it.
         try
         {
-            return options.Headless ? RunHeadless(options, scene) : WindowRunner.Run(options, scene);
+            GameStartup.Configure(dataDir);
+            var scene = options.Scene ?? GameStartup.FirstScene;
+            if (!SceneManager.IsRegistered(scene))
+            {
+                Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", SceneManager.RegisteredNames)})");
+                return 2;
+            }
+            try
+            {
+                return options.Headless ? RunHeadless(options, scene) : WindowRunner.Run(options, scene);
+            }
+            finally
+            {
+                PlayerPrefs.Save();
+            }
         }
         finally
         {
-            PlayerPrefs.Save();
             Debug.CloseFile();
         }
     }
