@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using EngineColor = StyleShowdown.Engine.Color;
+using EngineColor = StyleShowdown.Engine.Rendering.Color;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
 
@@ -27,14 +27,14 @@ internal static unsafe class BareLoop
             var src = scene.Textures[i];
             fixed (byte* p = src.Pixels)
             {
-                var image = new Image { Data = p, Width = src.width, Height = src.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var image = new Raylib_cs.Image { Data = p, Width = src.width, Height = src.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 textures[i] = LoadTextureFromImage(image);
             }
             GenTextureMipmaps(ref textures[i]);
             SetTextureFilter(textures[i], TextureFilter.Trilinear);
         }
 
-        var fonts = new Dictionary<(StyleShowdown.Engine.FontId, int), Font>();
+        var fonts = new Dictionary<(StyleShowdown.Engine.Rendering.FontId, int), Font>();
         var textFonts = new Font[scene.Texts.Length];
         for (var i = 0; i < scene.Texts.Length; i++)
         {

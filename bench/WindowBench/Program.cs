@@ -160,7 +160,7 @@ internal static class Program
         Raylib.UnloadImage(image);
     }
 
-    private static unsafe void SavePng(StyleShowdown.Engine.Texture2D texture, string path)
+    private static unsafe void SavePng(StyleShowdown.Engine.Rendering.Texture2D texture, string path)
     {
         fixed (byte* p = texture.Pixels)
         {

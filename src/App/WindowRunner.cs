@@ -21,7 +21,7 @@ internal static class WindowRunner
             {
                 using var self = Process.GetCurrentProcess();
                 var sinceStart = DateTime.Now - self.StartTime;
-                Engine.Debug.Log($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started");
+                Engine.Diagnostics.Debug.Log($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started");
             },
         };
         var code = RaylibHost.Run(loop, hostOptions);

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Audio;
 
 /// <summary>Plays a clip through the sound device (silently when there is none).</summary>
 public sealed class AudioSource : MonoBehaviour

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Core;
 
 /// <summary>A part attached to a game object.</summary>
 public abstract class Component : EngineObject

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Core;
 
 /// <summary>Hands work from other threads (SDK callbacks, finished downloads) to the main thread, drained once per frame.</summary>
 public static class MainThread

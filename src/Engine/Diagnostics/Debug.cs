@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Diagnostics;
 
 /// <summary>The diagnostic log: one line per message, to standard error, an optional file and any attached sinks.</summary>
 public static class Debug

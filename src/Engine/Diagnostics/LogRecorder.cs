@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Diagnostics;
 
 /// <summary>A sink that keeps log lines in memory so tests can read them.</summary>
 public sealed class LogRecorder : IDisposable

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Imaging;
 
 /// <summary>Decodes PNG files of every standard colour type and bit depth, interlaced or not, into RGBA bytes.</summary>
 internal static class PngDecoder

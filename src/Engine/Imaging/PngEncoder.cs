@@ -3,7 +3,7 @@ using System.IO.Compression;
 using System.Runtime.Intrinsics;
 using System.IO.Hashing;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Imaging;
 
 /// <summary>Writes 8-bit RGBA PNG files, choosing a filter per row.</summary>
 internal static class PngEncoder

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Imaging;
 
 /// <summary>Reads the size of a PNG picture from its first bytes without decoding it.</summary>
 public static class PngHeader

@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Net;
 using System.Text;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Networking;
 
 /// <summary>How a web request ended.</summary>
 public enum WebRequestResult

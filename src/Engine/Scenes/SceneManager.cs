@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Scenes;
 
 /// <summary>
 /// Scenes registered by name (scenes are code: a builder creates their objects). Loading swaps the scene at the end of

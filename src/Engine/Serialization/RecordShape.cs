@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Serialization;
 
 /// <summary>What kind of JSON value a field type maps to.</summary>
 internal enum ShapeKind

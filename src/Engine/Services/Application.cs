@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Services;
 
 /// <summary>Process-wide application services: the data directory, quitting, links, reachability.</summary>
 public static partial class Application

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Services;
 
 /// <summary>
 /// Whole-file writes that never leave half a file: the text goes to a temporary file beside the target,

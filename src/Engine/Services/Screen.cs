@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Services;
 
 /// <summary>The display as the game sees it: the window's size and the sleep setting.</summary>
 public static class Screen

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>On a root object: the draw order among roots (higher draws later, on top).</summary>
 public sealed class Canvas : MonoBehaviour

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>A text label laid out in its rectangle.</summary>
 public sealed class Text : Graphic

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>A list of listeners called in order; a listener that throws is logged and the rest still run.</summary>
 public class UIEvent

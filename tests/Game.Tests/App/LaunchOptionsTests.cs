@@ -46,7 +46,7 @@ public sealed class LaunchOptionsTests
             // The log file was opened before the scene was looked up; it must be closed again.
             var log = Path.Combine(dir, GameStartup.LogFileName);
             Assert.True(File.Exists(log));
-            StyleShowdown.Engine.Debug.Log("after the exit");
+            Debug.Log("after the exit");
             Assert.DoesNotContain("after the exit", File.ReadAllText(log), StringComparison.Ordinal);
         }
         finally
@@ -68,8 +68,8 @@ public sealed class LaunchOptionsTests
             Assert.Equal(0, ArtSheetCommand.Run(dir, few));
             var pngs = Directory.GetFiles(dir, "*.png", SearchOption.AllDirectories);
             Assert.Equal(few.Count + few.Select(e => e.Group).Distinct().Count(), pngs.Length);
-            var tex = new StyleShowdown.Engine.Texture2D(1, 1);
-            Assert.True(StyleShowdown.Engine.ImageConversion.LoadImage(tex, File.ReadAllBytes(pngs[0])));
+            var tex = new Texture2D(1, 1);
+            Assert.True(ImageConversion.LoadImage(tex, File.ReadAllBytes(pngs[0])));
         }
         finally
         {

@@ -15,7 +15,7 @@ public class RunwayTestContext : GameTestContext
         StyleShowdown.Game.Art.GameArt.Init(art.Path);
         LogEvents.ResetInstance();
         MyAdsManager.ResetInstance();
-        StyleShowdown.Engine.Random.InitState(1234);
+        StyleShowdown.Engine.Randomness.Random.InitState(1234);
         PlayerPrefs.DeleteAll();
     }
 

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Randomness;
 
 /// <summary>The game's shared random generator (seedable by tests).</summary>
 public static class Random

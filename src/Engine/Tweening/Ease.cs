@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Tweening;
 
 /// <summary>Named easing curves.</summary>
 public enum Ease

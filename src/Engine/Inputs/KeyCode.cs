@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Inputs;
 
 /// <summary>The keys the game reads.</summary>
 public enum KeyCode

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Tweening;
 
 /// <summary>What a tween animates.</summary>
 public enum TweenProperty

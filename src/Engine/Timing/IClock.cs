@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Timing;
 
 /// <summary>A source of real time in seconds, read once per frame by the loop.</summary>
 public interface IClock

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Inputs;
 
 /// <summary>
 /// What the host read from the devices for one frame. The host writes it before each frame;

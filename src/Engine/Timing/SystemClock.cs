@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Timing;
 
 /// <summary>The machine's monotonic clock, read through a <see cref="TimeProvider"/>.</summary>
 public sealed class SystemClock : IClock

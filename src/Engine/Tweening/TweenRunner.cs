@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Tweening;
 
 /// <summary>Advances every running tween once per frame.</summary>
 internal static class TweenRunner

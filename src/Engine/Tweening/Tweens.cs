@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Tweening;
 
 /// <summary>Starts tweens. A new tween of the same property of the same target replaces the running one.</summary>
 public static class Tweens

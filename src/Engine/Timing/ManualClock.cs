@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Timing;
 
 /// <summary>A clock that only moves when told to: the headless host and tests advance it exactly.</summary>
 public sealed class ManualClock : IClock

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Timing;
 
 /// <summary>The frame's clocks: scaled game time and unscaled real time, set once per frame by the loop.</summary>
 public static class Time

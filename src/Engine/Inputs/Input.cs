@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Inputs;
 
 /// <summary>Keyboard and mouse state of the current frame.</summary>
 public static class Input
