@@ -38,8 +38,3 @@ public class UIEvent
         _listeners.AddRange(other._listeners);
     }
 }
-
-/// <summary>A button's click event.</summary>
-public sealed class ButtonClickedEvent : UIEvent
-{
-}
