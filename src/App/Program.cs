@@ -9,6 +9,9 @@ public static class Program
     /// <summary>The data folder's name under the user's data directory.</summary>
     public const string ProductName = "StyleShowdown";
 
+    /// <summary>The window's title.</summary>
+    public const string WindowTitle = "Style Showdown";
+
     /// <summary>Entry point; exit code 2 for bad options.</summary>
     public static int Main(string[] args)
     {

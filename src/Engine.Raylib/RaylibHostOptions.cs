@@ -9,8 +9,8 @@ public sealed class RaylibHostOptions
     /// <summary>Initial window height in pixels.</summary>
     public int Height { get; set; } = 960;
 
-    /// <summary>Window title.</summary>
-    public string Title { get; set; } = "Style Showdown";
+    /// <summary>Window title; the app names itself.</summary>
+    public string Title { get; set; } = "";
 
     /// <summary>Quit after this many frames; 0 runs until the game quits or the window closes.</summary>
     public int MaxFrames { get; set; }
