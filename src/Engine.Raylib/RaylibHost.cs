@@ -37,7 +37,7 @@ public static class RaylibHost
     {
         ArgumentNullException.ThrowIfNull(loop);
         ArgumentNullException.ThrowIfNull(options);
-        var start = options.StartTimestamp != 0 ? options.StartTimestamp : Stopwatch.GetTimestamp();
+        var start = options.StartTimestamp != 0 ? options.StartTimestamp : Time.wallClock.GetTimestamp();
 
         using (var probe = DisplayProbe.Run())
         {
@@ -133,7 +133,7 @@ public static class RaylibHost
                 exit = ExitFailed;
 
             EndDrawing();
-            if (frames == 1) options.FirstFramePresented?.Invoke(Stopwatch.GetElapsedTime(start));
+            if (frames == 1) options.FirstFramePresented?.Invoke(Time.wallClock.GetElapsedTime(start));
             if (frames % SweepEvery == 0) renderer.Sweep();
             if (last) return exit;
         }

@@ -34,7 +34,7 @@ public sealed class RaylibHostOptions
     public bool Msaa { get; set; } = true;
 
     /// <summary>
-    /// <see cref="System.Diagnostics.Stopwatch"/> timestamp the start-up time is measured from; 0 means the call to Run.
+    /// <see cref="Time.wallClock"/> timestamp the start-up time is measured from; 0 means the call to Run.
     /// </summary>
     public long StartTimestamp { get; set; }
 
