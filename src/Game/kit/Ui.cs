@@ -43,7 +43,7 @@ public static class Ui
         var t = Node(parent, "Label", x, y, w, h).AddComponent<Text>();
         t.text = text;
         t.fontSize = size;
-        t.font = face;
+        t.font = face.Id();
         t.color = color ?? Palette.Ink;
         t.alignment = align;
         t.outlineColor = outline ?? Color.clear;

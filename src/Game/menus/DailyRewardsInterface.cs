@@ -15,7 +15,7 @@ public sealed class DailyRewardsInterface : MonoBehaviour
     public const string CoinsUnit = "Coins";
 
     /// <summary>Local time for the calendar; tests and the demo set it.</summary>
-    public static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>The balance label to update after a coin reward, when set.</summary>
     public Text? totalCoins;
@@ -48,7 +48,7 @@ public sealed class DailyRewardsInterface : MonoBehaviour
 
     /// <summary>A calendar with the game's week of rewards, kept in the preferences, on <see cref="Clock"/>.</summary>
     public static DailyRewardsCalendar CreateCalendar() =>
-        new(DailyRewardsCalendar.DefaultRewards, new PlayerPrefsStore(), () => Clock());
+        new(DailyRewardsCalendar.DefaultRewards, new PlayerPrefsStore(), Clock);
 
     /// <summary>Whether a claim would succeed now.</summary>
     public bool IsClaimAvailable => dailyRewards?.IsClaimAvailable ?? false;
@@ -157,6 +157,6 @@ public sealed class DailyRewardsInterface : MonoBehaviour
     internal static void Reset()
     {
         CoinsCredited = null;
-        Clock = () => DateTime.Now;
+        Clock = TimeProvider.System;
     }
 }

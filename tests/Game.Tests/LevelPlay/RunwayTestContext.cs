@@ -13,7 +13,7 @@ public class RunwayTestContext : GameTestContext
     {
         ArgumentNullException.ThrowIfNull(art);
         StyleShowdown.Game.Art.GameArt.Init(art.Path);
-        StyleShowdown.Engine.Random.InitState(1234);
+        StyleShowdown.Engine.Randomness.Random.InitState(1234);
         PlayerPrefs.DeleteAll();
     }
 
