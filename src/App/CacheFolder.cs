@@ -4,7 +4,7 @@ namespace StyleShowdown.App;
 public static class CacheFolder
 {
     /// <summary>The game's folder inside the cache home.</summary>
-    public const string Name = "StyleShowdown";
+    public const string Name = Program.ProductName;
 
     /// <summary>
     /// <c>$XDG_CACHE_HOME/StyleShowdown</c>, else <c>~/.cache/StyleShowdown</c>. A relative XDG_CACHE_HOME is

@@ -7,6 +7,7 @@ namespace StyleShowdown.Engine.Raylib;
 public sealed class TextExtents
 {
     private readonly Face[] _faces;
+    private readonly Dictionary<FontId, Face> _byId = new();
     private readonly List<TextLine> _lines = new();
 
     private sealed class Face(byte[] data, FontMetrics metrics)
@@ -18,22 +19,29 @@ public sealed class TextExtents
 
     private TextExtents(Face[] faces) => _faces = faces;
 
-    /// <summary>Reads the shipped fonts (from the assets folder, or found above the program); null when they are missing.</summary>
-    public static TextExtents? Load(string? assetsDirectory = null)
+    /// <summary>
+    /// Reads the app's fonts (from the assets folder, or found above the program), as the window would;
+    /// null when one is missing.
+    /// </summary>
+    public static TextExtents? Load(IReadOnlyList<FontFile> fonts, string? assetsDirectory = null)
     {
-        var dir = AssetLocator.FindFontsDirectory(assetsDirectory, AppContext.BaseDirectory);
+        ArgumentNullException.ThrowIfNull(fonts);
+        if (fonts.Count == 0) return null;
+        var dir = AssetLocator.FindFontsDirectory(assetsDirectory, AppContext.BaseDirectory, fonts.Select(f => f.FileName).ToArray());
         if (dir is null) return null;
-        var faces = new Face[2];
-        foreach (var face in new[] { FontFace.Display, FontFace.Body })
+        var faces = new Face[fonts.Count];
+        for (var i = 0; i < fonts.Count; i++)
         {
-            var path = Path.Combine(dir, AssetLocator.FileFor(face));
+            var path = Path.Combine(dir, fonts[i].FileName);
             if (!File.Exists(path)) return null;
             var data = File.ReadAllBytes(path);
             var metrics = FontMetrics.Read(data);
             if (metrics is null) return null;
-            faces[(int)face] = new Face(data, metrics.Value);
+            faces[i] = new Face(data, metrics.Value);
         }
-        return new TextExtents(faces);
+        var extents = new TextExtents(faces);
+        for (var i = 0; i < fonts.Count; i++) extents._byId.TryAdd(fonts[i].Id, faces[i]);
+        return extents;
     }
 
     /// <summary>
@@ -43,7 +51,8 @@ public sealed class TextExtents
     public Rect Measure(in DrawCommand text)
     {
         if (text.Op != DrawOp.Text || string.IsNullOrEmpty(text.Text) || !(text.FontSize > 0f)) return default;
-        var face = _faces[text.Font == FontFace.Display ? 0 : 1];
+        // A face the app did not list draws in its first one, as in the window.
+        var face = _byId.GetValueOrDefault(text.Font) ?? _faces[0];
         var em = text.FontSize;
         var band = em * face.Metrics.RasterPerEm;
         var box = text.Box;

@@ -177,7 +177,7 @@ public sealed class MyAdsManager : MonoBehaviour
     private IEnumerator AdsInitialization()
     {
         // Nothing is asked of the network before the player has agreed to the consent dialog.
-        while (!Menus.Zeph_ConsentScript.ConsentGiven) yield return null;
+        while (!Data.Consent.Given) yield return null;
         yield return new WaitForSeconds(2f);
         Network.SetiOSAppPauseOnBackground(true);
         Network.Initialize(HandleInitCompleteAction);
@@ -462,7 +462,7 @@ public sealed class MyAdsManager : MonoBehaviour
 
     // ---- app open ----
 
-    private bool IsAdAvailable => appOpenAd is not null && Network.Settings.UtcNow() - loadTime < TimeSpan.FromHours(4);
+    private bool IsAdAvailable => appOpenAd is not null && Network.Settings.TimeProvider.GetUtcNow().UtcDateTime - loadTime < TimeSpan.FromHours(4);
 
     /// <summary>Loads an app-open advert unless a fresh one is held.</summary>
     public void LoadAdmobAppOpenAd()
@@ -476,7 +476,7 @@ public sealed class MyAdsManager : MonoBehaviour
                 return;
             }
             appOpenAd = ad;
-            loadTime = Network.Settings.UtcNow();
+            loadTime = Network.Settings.TimeProvider.GetUtcNow().UtcDateTime;
         }));
     }
 

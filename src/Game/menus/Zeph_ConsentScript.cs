@@ -7,10 +7,7 @@ namespace StyleShowdown.Game.Menus;
 public sealed class Zeph_ConsentScript : MonoBehaviour
 {
     /// <summary>Preferences key of the agreement.</summary>
-    public const string FirstTimeKey = "IsFirstTime";
-
-    /// <summary>Whether the player has agreed (in this run or before); no advert is asked for until then.</summary>
-    public static bool ConsentGiven => PlayerPrefs.GetInt(FirstTimeKey, 0) != 0;
+    public const string FirstTimeKey = Data.Consent.Key;
 
     /// <summary>Opened by the privacy-policy link.</summary>
     public string PrivacyPolicyLink = "";

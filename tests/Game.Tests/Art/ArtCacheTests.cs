@@ -318,7 +318,7 @@ public sealed class ArtCacheTests : ArtTestBase
     private static Func<StyleShowdown.Art.ArtImage> Noise(int seed) => () =>
     {
         var rgba = new byte[32 * 32 * 4];
-        new Random(seed).NextBytes(rgba);
+        new System.Random(seed).NextBytes(rgba);
         return new StyleShowdown.Art.ArtImage(32, 32, rgba);
     };
 

@@ -3,7 +3,8 @@ using StyleShowdown.Engine.Raylib;
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Scenes;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
+using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Tests.Contest;
 
 namespace StyleShowdown.Game.Tests.Layout;
@@ -12,7 +13,7 @@ namespace StyleShowdown.Game.Tests.Layout;
 [Collection("Engine")]
 public sealed class LayoutCheckTests : GameTestContext, IClassFixture<SceneArtFolder>
 {
-    private static readonly TextExtents Extents = TextExtents.Load() ?? throw new InvalidOperationException("the shipped fonts were not found");
+    private static readonly TextExtents Extents = TextExtents.Load(StyleShowdown.App.ShippedFonts.All) ?? throw new InvalidOperationException("the shipped fonts were not found");
 
     public LayoutCheckTests(SceneArtFolder art)
     {
