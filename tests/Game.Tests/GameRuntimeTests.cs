@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Analytics;
@@ -35,7 +36,7 @@ public sealed class GameRuntimeTests : IDisposable
         Zeph_CrossPromotion.Initialized = true;
         Zeph_CrossPromotion.PromoGames.Add(new Games("Other", null, "com.example.other", "1"));
         MenuEvents.Sink = (_, _, _) => { };
-        DailyRewardsInterface.Clock = () => new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Local);
+        DailyRewardsInterface.Clock = new FakeTimeProvider(new DateTimeOffset(2000, 1, 1, 0, 0, 0, TimeSpan.Zero));
         ContestAds.Resolver = () => null;
         LookPictures.Directory = Path.GetTempPath();
         Time.timeScale = 0f;
@@ -59,7 +60,7 @@ public sealed class GameRuntimeTests : IDisposable
         Assert.False(Zeph_CrossPromotion.Initialized);
         Assert.Empty(Zeph_CrossPromotion.PromoGames);
         Assert.Null(MenuEvents.Sink);
-        Assert.True(DailyRewardsInterface.Clock().Year > 2000);
+        Assert.Same(TimeProvider.System, DailyRewardsInterface.Clock);
         Assert.Equal(ContestAds.DefaultResolver, ContestAds.Resolver);
         Assert.Null(LookPictures.Directory);
         Assert.Equal(1f, Time.timeScale);
