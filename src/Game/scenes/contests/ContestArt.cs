@@ -74,6 +74,18 @@ public static class ContestArt
     public static (string key, Func<ArtImage> draw) OpponentPortrait(string contest, int i) =>
         (Prefix(contest) + "avatar/rival" + i, () => AvatarArt.DrawOpponentPortrait(i, PortraitSize));
 
+    /// <summary>Player portrait i's own hair, eyes or lips on the doll; the same in every contest.</summary>
+    public static (string key, Func<ArtImage> draw) PlayerLook(int i, string category) =>
+        ("look/portrait/player" + i + "/" + category, () => AvatarArt.DrawPlayerLook(i, category, PixelsPerUnit(category)));
+
+    /// <summary>Opponent portrait i's own hair, eyes or lips on the doll.</summary>
+    public static (string key, Func<ArtImage> draw) OpponentLook(int i, string category) =>
+        ("look/portrait/rival" + i + "/" + category, () => AvatarArt.DrawOpponentLook(i, category, PixelsPerUnit(category)));
+
+    /// <summary>The portrait look layers of the categories a contest has.</summary>
+    public static IEnumerable<string> LookCategories(IEnumerable<string> categories) =>
+        AvatarArt.LookCategories.Where(categories.Contains);
+
     /// <summary>Background variant v.</summary>
     public static (string key, Func<ArtImage> draw) Background(string contest, int v) =>
         (Prefix(contest) + "bg/" + v, () => Backgrounds.Contest(contest, v));
@@ -128,6 +140,11 @@ public static class ContestArt
         for (var i = 0; i < PlayerAvatars; i++) yield return PlayerPortrait(contest, i);
         for (var i = 0; i < OpponentAvatars; i++) yield return OpponentPortrait(contest, i);
         foreach (var tone in Tones()) yield return Body(contest, tone);
+        foreach (var c in LookCategories(cats))
+        {
+            for (var i = 0; i < PlayerAvatars; i++) yield return PlayerLook(i, c);
+            for (var i = 0; i < OpponentAvatars; i++) yield return OpponentLook(i, c);
+        }
         foreach (var c in cats)
         {
             for (var i = 0; i < Items; i++) yield return Item(contest, c, i);

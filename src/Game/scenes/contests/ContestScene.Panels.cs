@@ -95,9 +95,32 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var rivalBodies = new Dictionary<Sprite, Sprite>();
         for (var i = 0; i < _mode.opponentAvatars.Length; i++) rivalBodies[_mode.opponentAvatars[i]!] = bodies[ContestArt.OpponentTone(i)];
         _rivalBodies = (opponentBody, rivalBodies);
+        StartingLookOf(playerBody.gameObject, _ui.playerAvatar_1, player: true);
     }
 
     private (Image body, Dictionary<Sprite, Sprite> bodies) _rivalBodies;
+
+    // The doll starts with the hair, eyes and lips of the portrait its side shows.
+    private void StartingLookOf(GameObject holder, Image? portrait, bool player)
+    {
+        var look = holder.AddComponent<StartingLook>();
+        look.portrait = portrait;
+        look.keep = !player;
+        var rows = _mode.Table.Rows;
+        var avatars = player ? _mode.playerAvatars : _mode.opponentAvatars;
+        foreach (var category in ContestArt.LookCategories(rows.Select(r => r.Name)))
+        {
+            var row = rows.First(r => r.Name == category);
+            var layer = player ? row.PlayerImage(_ui) : row.OpponentImage(_ui);
+            if (layer is null) continue;
+            var looks = new Dictionary<Sprite, Sprite>();
+            for (var i = 0; i < avatars.Length; i++)
+            {
+                if (avatars[i] is { } portraitSprite) looks[portraitSprite] = Art(player ? ContestArt.PlayerLook(i, category) : ContestArt.OpponentLook(i, category));
+            }
+            look.layers.Add((layer, looks));
+        }
+    }
 
     private void BuildStartPanel(Transform root)
     {
@@ -115,6 +138,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         tone.portrait = _ui.opponentAvatar_1;
         tone.body = body;
         tone.bodies = bodies;
+        StartingLookOf(body.gameObject, _ui.opponentAvatar_1, player: false);
 
         var mode = _mode;
         var start = Ui.Button(box.transform, "StartButton", "Start", 0, -330, 460, 140, null, Skin.Sprite(Skin.ButtonConfirm), fontSize: 64);
