@@ -122,6 +122,33 @@ public sealed class ContestSceneTests : ContestTestBase, IClassFixture<SceneArtF
         }
     }
 
+    [Fact]
+    public void Back_during_dressing_asks_first_and_only_leave_leaves()
+    {
+        Start("SuperWedding");
+        Driver.Step();
+        Driver.Click(Named("Avatar_0"));
+        Driver.Click(Named("ConfirmAvatar"));
+        Until(() => GameObject.Find("StartButton")?.GetComponent<Button>()?.IsInteractable() == true, "the rival");
+        Driver.Click(Named("StartButton"));
+        Until(() => GameObject.Find("CoinSlot") is not null, "the dressing tools");
+
+        Driver.Click(Named("BackButton"));
+        Assert.NotNull(GameObject.Find("LeavePanel"));
+        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == "Your look will be lost.");
+        Driver.Step(200);
+        Assert.Equal("SuperWedding", SceneManager.GetActiveScene().name);
+
+        Driver.PressKey(KeyCode.Escape);
+        Driver.Step();
+        Assert.Null(GameObject.Find("LeavePanel"));
+        Assert.NotNull(GameObject.Find("CoinSlot"));
+
+        Driver.Click(Named("BackButton"));
+        Driver.Click(Named("LeaveButton"));
+        Until(() => SceneManager.GetActiveScene().name == "MyLevelSelection", "the contest choice", 400);
+    }
+
     private void ScrollIntoView(Button item)
     {
         var scroll = item.GetComponentInParent<ScrollRect>()!;
@@ -169,8 +196,10 @@ public sealed class ContestSceneTests : ContestTestBase, IClassFixture<SceneArtF
         Assert.Null(GameObject.Find("NotReadyPanel"));
         Assert.Equal("FashionStar", SceneManager.GetActiveScene().name);
 
-        // with nothing in the way, Esc is the back button
+        // with nothing in the way, Esc is the back button: it asks before the look is lost
         Driver.PressKey(KeyCode.Escape);
+        Assert.NotNull(GameObject.Find("LeavePanel"));
+        Driver.Click(Named("LeaveButton"));
         Assert.NotNull(GameObject.Find("LoadingPanel"));
         Until(() => SceneManager.GetActiveScene().name == "MyLevelSelection", "the contest choice", 300);
     }

@@ -35,12 +35,51 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
 
         BuildScreenShot(root);
         BuildResult(root);
+        BuildLeaveConfirm(root);
 
         var loading = Ui.Modal(root, "LoadingPanel", 900, 420, out var box);
         Ui.Label(box.transform, "Back to the contests...", x: 0, y: 90, w: 820, h: 110, size: 58, FontFace.Display, Palette.Ink);
         _ui.fillbar = Ui.FillBar(box.transform, "LoadingBar", 0, -60, 760, 70);
         _ui.loadingPanel = loading;
         _ui.uiPanel = root.gameObject;
+    }
+
+    // Back during dressing asks first: leaving loses the look.
+    private void BuildLeaveConfirm(Transform root)
+    {
+        var modal = Ui.Modal(root, LeavePanelName, 860, 560, out var box);
+        Ui.Label(box.transform, "Leave the contest?", x: 0, y: 170, w: 800, h: 100, size: 66, FontFace.Display, _theme.Accent);
+        Ui.Label(box.transform, "Your look will be lost.", x: 0, y: 30, w: 740, h: 120, size: 46, FontFace.Body, Palette.Ink);
+        var mode = _mode;
+        var leave = Ui.Button(box.transform, "LeaveButton", "Leave", -180, -170, 300, 110, () =>
+        {
+            modal.SetActive(false);
+            mode.Back();
+        }, Skin.Sprite(Skin.ButtonDanger));
+        // The Esc that opened the question must not also answer it.
+        var stay = Ui.Button(box.transform, "StayButton", "Stay", 180, -170, 300, 110, () =>
+        {
+            if (Time.frameCount != _leaveAskedFrame) modal.SetActive(false);
+        }, Skin.Sprite(Skin.ButtonPrimary));
+        _stages.Insert(0, new KeyboardStage { root = modal, buttons = [stay, leave], escape = stay });
+        _leavePanel = modal;
+    }
+
+    private GameObject? _leavePanel;
+    private int _leaveAskedFrame = -1;
+
+    private const string LeavePanelName = "LeavePanel";
+
+    // The back button: once there is a look to lose (the dressing tools are out, or the preview), ask first.
+    private void AskLeave()
+    {
+        var dressing = (_ui.coinSlot is { } c && c && c.activeInHierarchy) || (_ui.previewPanel is { } p && p && p.activeInHierarchy);
+        if (dressing && _leavePanel is not null)
+        {
+            _leaveAskedFrame = Time.frameCount;
+            _leavePanel.SetActive(true);
+        }
+        else _mode.Back();
     }
 
     private GameObject Notice(Transform root, string name, string title, string text)
