@@ -15,6 +15,9 @@ public sealed class AdOverlayPresenter : IAdPresenter
     /// <summary>Sorting order of the advert root: above every screen.</summary>
     public const int SortingOrder = 30000;
 
+    /// <summary>Name of the object every advert is drawn under.</summary>
+    public const string RootName = "AdOverlayCanvas";
+
     /// <summary>Name of the close button of a full-screen advert.</summary>
     public const string CloseButtonName = "AdCloseButton";
 
@@ -146,7 +149,7 @@ public sealed class AdOverlayPresenter : IAdPresenter
         Time.held = false;
         SceneManager.sceneLoaded -= RedrawBannersOfThisContest;
         SceneManager.sceneLoaded += RedrawBannersOfThisContest;
-        _root = Ui.Root("AdOverlayCanvas", SortingOrder);
+        _root = Ui.Root(RootName, SortingOrder);
         EngineObject.DontDestroyOnLoad(_root);
         _bannerLayer = Ui.Node(_root.transform, "Banners").transform;
         _overlayLayer = Ui.Node(_root.transform, "FullScreen").transform;

@@ -7,6 +7,8 @@ namespace StyleShowdown.Game.Scenes.Contests;
 // The preview, the versus banner and the judges' boards.
 public sealed partial class ContestScene<TMode, TSel, TUi>
 {
+    private NoticeEcho? _savedNotice;
+
     private void BuildPreview(Transform root)
     {
         var panel = Ui.Node(root, "PreviewPanel");
@@ -15,6 +17,10 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         Ui.Label(restyle.transform, "Restyle", x: 0, y: -100, w: 220, h: 50, size: 34, FontFace.Display, Color.white, outline: Palette.Ink);
         var camera = Ui.IconButton(panel.transform, "CameraButton", "Camera", 420, 20, 150, _mode.TakeScreenShot);
         Ui.Label(camera.transform, "Photo", x: 0, y: -100, w: 220, h: 50, size: 34, FontFace.Display, Color.white, outline: Palette.Ink);
+        // Where the saved picture went stays in sight for a moment after the photo panel closes.
+        var saved = Ui.Label(panel.transform, "", x: 0, y: -520, w: 900, h: 70, size: 40, FontFace.Display, Color.white, outline: Palette.Ink);
+        _savedNotice = panel.AddComponent<NoticeEcho>();
+        _savedNotice.echo = saved;
         var mode = _mode;
         var submit = Ui.Button(panel.transform, "SubmitButton", "Submit", 355, BannerTop + 72, 320, 124, null, Skin.Sprite(Skin.ButtonConfirm), fontSize: 56);
         submit.onClick.AddListener(() =>

@@ -207,6 +207,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var notice = Ui.Label(modal.transform, "", x: 0, y: -400, w: 940, h: 110, size: 36, FontFace.Body, Color.white, outline: Palette.Ink);
         notice.wrap = true;
         _ui.pictureNotice = notice;
+        if (_savedNotice is not null) _savedNotice.source = notice;
         var download = Ui.IconButton(modal.transform, "DownloadButton", "Download", -130, -560, 160, _mode.DownloadImage);
         var close = Ui.IconButton(modal.transform, "CloseShotButton", "Close", 130, -560, 160, _mode.PictureSaved);
         Ui.Label(modal.transform, "Save", x: -130, y: -670, w: 240, h: 60, size: 38, FontFace.Display, Color.white, outline: Palette.Ink);
