@@ -239,8 +239,8 @@ public static partial class UiKit
         Gfx.Shine(c, new SKRect(44, 56, 336, 74), 9, 0.18f);
     });
 
-    /// <summary>"You Win!" ribbon banner with stars (860 x 260).</summary>
-    public static ArtImage WinHeader() => Canvas.Draw("WinHeader", 860, 260, c => PaintRibbon(c, 430, 150, "You Win!", Tone.Pink, true));
+    /// <summary>"You Win!" ribbon banner (860 x 260); the stars earned show beside it, never decorative ones.</summary>
+    public static ArtImage WinHeader() => Canvas.Draw("WinHeader", 860, 260, c => PaintRibbon(c, 430, 150, "You Win!", Tone.Pink, true, starMarks: false));
 
     /// <summary>"You Lose" ribbon banner in cool colours (860 x 260).</summary>
     public static ArtImage LoseHeader() => Canvas.Draw("LoseHeader", 860, 260, c => PaintRibbon(c, 430, 150, "You Lose", Tone.Purple, false));
@@ -248,7 +248,7 @@ public static partial class UiKit
     /// <summary>Blank title ribbon for pop-ups (860 x 260).</summary>
     public static ArtImage Ribbon() => Canvas.Draw("Ribbon", 860, 260, c => PaintRibbon(c, 430, 150, "", Tone.Pink, false));
 
-    internal static void PaintRibbon(SKCanvas c, float cx, float cy, string text, Tone tone, bool stars)
+    internal static void PaintRibbon(SKCanvas c, float cx, float cy, string text, Tone tone, bool stars, bool starMarks = true)
     {
         foreach (var side in new[] { -1f, 1f })
         {
@@ -283,7 +283,7 @@ public static partial class UiKit
             Gfx.Text(c, text, cx, cy + 4, size, ArtFonts.Display, SKColors.White, tone.Edge, 14, SKTextAlign.Center, 6,
                 stars ? Gfx.VGrad(cy - 70, cy + 4, Pal.Hex("#FFFFFF"), Pal.Hex("#FFF0A0"), Pal.Hex("#FFC93A")) : null);
         }
-        if (stars)
+        if (stars && starMarks)
         {
             PaintStar(c, cx - 120, cy - 112, 40, true);
             PaintStar(c, cx, cy - 138, 54, true);

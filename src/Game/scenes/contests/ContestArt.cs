@@ -103,7 +103,8 @@ public static class ContestArt
         "board-rival" => ("contest-ui/board-rival", () => UiKit.ScoreBoard(false)),
         "win" => ("contest-ui/win", UiKit.WinHeader),
         "lose" => ("contest-ui/lose", UiKit.LoseHeader),
-        "result" => ("contest-ui/result", () => UiKit.ResultPanel(true)),
+        "result-win" => ("contest-ui/result-win", () => UiKit.ResultBoard(true)),
+        "result-lose" => ("contest-ui/result-lose", () => UiKit.ResultBoard(false)),
         "trophy" => ("contest-ui/trophy", UiKit.Trophy),
         "coin" => ("contest-ui/coin", UiKit.Coin),
         "coin-badge" => ("contest-ui/coin-badge", UiKit.CoinBadge),
@@ -127,7 +128,7 @@ public static class ContestArt
     /// <summary>Names of the shared pieces.</summary>
     public static IReadOnlyList<string> PieceNames { get; } =
     [
-        "vs", "judges", "board-player", "board-rival", "win", "lose", "result", "trophy", "coin", "coin-badge", "video", "lock",
+        "vs", "judges", "board-player", "board-rival", "win", "lose", "result-win", "result-lose", "trophy", "coin", "coin-badge", "video", "lock",
         "frame", "frame-on", "star-on", "star-off", "check", "camera-frame", "heart", "sparkle", "ring", "gift",
         "confetti0", "confetti1", "confetti2", "confetti3", "confetti4", "confetti5",
     ];

@@ -48,6 +48,8 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var confetti = Ui.Node(root, "FinalParticles");
         var shower = confetti.AddComponent<ConfettiShower>();
         shower.pieces = Enumerable.Range(0, 6).Select(i => Piece("confetti" + i)).ToArray();
+        var judged = _mode;
+        shower.celebrate = () => judged.playerScore >= judged.opponentScore;
         confetti.SetActive(false);
         _mode.finalParticles = confetti;
     }
