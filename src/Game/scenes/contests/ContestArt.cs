@@ -112,6 +112,7 @@ public static class ContestArt
         "lock" => ("contest-ui/lock", UiKit.Lock),
         "frame" => ("contest-ui/frame", () => UiKit.ItemFrame(false)),
         "frame-on" => ("contest-ui/frame-on", () => UiKit.ItemFrame(true)),
+        "frame-dark" => ("contest-ui/frame-dark", () => UiKit.ItemFrame(false, dark: true)),
         "star-on" => ("contest-ui/star-on", () => UiKit.Star(true)),
         "star-off" => ("contest-ui/star-off", () => UiKit.Star(false)),
         "check" => ("contest-ui/check", UiKit.Checkmark),
@@ -129,7 +130,7 @@ public static class ContestArt
     public static IReadOnlyList<string> PieceNames { get; } =
     [
         "vs", "judges", "board-player", "board-rival", "win", "lose", "result-win", "result-lose", "trophy", "coin", "coin-badge", "video", "lock",
-        "frame", "frame-on", "star-on", "star-off", "check", "camera-frame", "heart", "sparkle", "ring", "gift",
+        "frame", "frame-on", "frame-dark", "star-on", "star-off", "check", "camera-frame", "heart", "sparkle", "ring", "gift",
         "confetti0", "confetti1", "confetti2", "confetti3", "confetti4", "confetti5",
     ];
 
