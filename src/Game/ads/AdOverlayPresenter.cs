@@ -223,7 +223,7 @@ public sealed class AdOverlayPresenter : IAdPresenter
     {
         var (overlay, view) = Backdrop("AdRewarded", new Color(0.05f, 0.02f, 0.09f, 0.96f));
         var t = overlay.transform;
-        Ui.Label(t, "Watch to the end for your reward", 0, 760, 900, 90, 50, FontFace.Display, Palette.Gold, outline: Palette.Ink);
+        view.headline = Ui.Label(t, "Watch to the end for your reward", 0, 760, 900, 90, 50, FontFace.Display, Palette.Gold, outline: Palette.Ink);
         var stage = Ui.Node(t, "Video", 0, 120, 780, 1040).transform;
         var poster = Ui.Image(stage, "Creative", AdCreatives.Poster(creative), 0, 0, 780, 1040, catchesPointer: true);
         poster.preserveAspect = true;

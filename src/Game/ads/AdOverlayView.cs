@@ -26,6 +26,8 @@ public sealed class AdOverlayView : MonoBehaviour
     internal Action<AdOverlayView>? onClosed;
     /// <summary>The contest the advert shows.</summary>
     internal string? contest;
+    /// <summary>The rewarded video's call to watch it to the end.</summary>
+    internal Text? headline;
     private bool _done;
     private float _demoBeat;
 
@@ -54,6 +56,8 @@ public sealed class AdOverlayView : MonoBehaviour
                 {
                     RewardGiven = true;
                     presentation?.RewardEarned();
+                    // The call to watch to the end has been answered.
+                    if (headline is not null) headline.text = "Enjoy your reward!";
                 }
                 if (countdownLabel is not null)
                 {

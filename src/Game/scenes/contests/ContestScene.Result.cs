@@ -23,7 +23,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
             stars[i] = Ui.Image(modal.transform, "Star" + i, Piece("star-on"), -115 + i * 115, -122, 96, 96).gameObject;
         }
         Ui.Image(modal.transform, "CoinIcon", Piece("coin"), -90, -228, 80, 80);
-        _ui.rewardCoins = Ui.Label(modal.transform, "0", x: 50, y: -228, w: 240, h: 90, size: 64, FontFace.Display, Palette.Gold, TextAnchor.MiddleLeft, Palette.Ink);
+        _ui.rewardCoins = Ui.Label(modal.transform, "0", x: 84, y: -228, w: 240, h: 90, size: 64, FontFace.Display, Palette.Gold, TextAnchor.MiddleLeft, Palette.Ink);
         var coinsNote = Ui.Label(modal.transform, "coins for your points", x: 0, y: -276, w: 600, h: 44, size: 32, FontFace.Body, Palette.Ink);
         var mode = _mode;
         var doubleIt = Ui.Button(modal.transform, "DoubleButton", "Double it!", 0, -340, 480, 120, mode.GetDoubleRewarded, Skin.Sprite(Skin.ButtonGold), fontSize: 50);
