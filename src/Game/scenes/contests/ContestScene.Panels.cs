@@ -13,6 +13,12 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         BuildStartPanel(root);
 
         _ui.notReadyPanel = Notice(root, "NotReadyPanel", "Not ready yet!", "Wear at least 10 items before you show your look.");
+        var notReadyBox = _ui.notReadyPanel.transform.GetChild(0);
+        notReadyBox.GetChild(1).localPosition = new Vector3(0, 50, 0);
+        var counter = notReadyBox.gameObject.AddComponent<WearCounter>();
+        var wearing = _mode;
+        counter.worn = () => wearing.readyCount;
+        counter.label = Ui.Label(notReadyBox, "", x: 0, y: -60, w: 700, h: 70, size: 50, FontFace.Display, _theme.Accent);
         var notEnough = Notice(root, "NotEnoughPanel", "Not enough coins", "Win contests for coins, or watch a video for 2000 more.");
         var mode = _mode;
         var free = Ui.Button(notEnough.transform.GetChild(0), "GetCoinsButton", "+2000", -150, -170, 320, 110, null, Skin.Sprite(Skin.ButtonGold), fontSize: 44);
@@ -107,11 +113,16 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var mode = _mode;
         var buttons = new List<Button>();
         var n = _mode.playerAvatars.Length;
+        var choice = panel.gameObject.AddComponent<ChoiceMark>();
+        choice.chosen = _ui.playerAvatar_1;
         for (var i = 0; i < n; i++)
         {
             var index = i;
             var x = (i - (n - 1) / 2f) * 215;
             var b = Ui.Button(panel.transform, "Avatar_" + i, "", x, -200, 196, 196, () => mode.AvtarSelection(index), Skin.Sprite(Skin.Panel));
+            var mark = Ui.Image(b.transform, "Chosen", Piece("frame-on"), 0, 0, 222, 222);
+            mark.gameObject.SetActive(false);
+            choice.marks.Add((mark.gameObject, _mode.playerAvatars[i]));
             Ui.Image(b.transform, "Portrait", _mode.playerAvatars[i], 0, 0, 170, 170);
             buttons.Add(b);
         }
