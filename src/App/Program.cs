@@ -53,6 +53,7 @@ public static class Program
         try
         {
             GameStartup.Configure(dataDir, options.CacheDir ?? CacheFolder.Resolve(Environment.GetEnvironmentVariable));
+            StyleShowdown.Game.Menus.LinkNotice.Install();
             var scene = options.Scene ?? GameStartup.FirstScene;
             if (!SceneManager.IsRegistered(scene))
             {
