@@ -6,7 +6,10 @@ namespace StyleShowdown.App;
 /// <summary>The executable: reads the options, sets the game up and runs it in a window or headless.</summary>
 public static class Program
 {
-    /// <summary>Entry point; exit code 2 for bad options.</summary>
+    /// <summary>Exit code when another copy holds the data directory.</summary>
+    public const int ExitAlreadyRunning = 3;
+
+    /// <summary>Entry point; exit code 2 for bad options, 3 when another copy runs on the same data directory.</summary>
     public static int Main(string[] args)
     {
         var options = LaunchOptions.Parse(args, out var error);
@@ -36,9 +39,18 @@ public static class Program
             Console.Error.WriteLine($"StyleShowdown: cannot use data directory '{dataDir}': {e.Message}");
             return 2;
         }
+        // Taken before anything touches the folder: the log, the save and their temporaries belong to one copy.
+        using var folder = DataFolderLock.TryAcquire(dataDir, out var lockProblem);
+        if (folder is null)
+        {
+            Console.Error.WriteLine($"StyleShowdown: another copy of the game is already running on the data directory '{dataDir}'");
+            return ExitAlreadyRunning;
+        }
+
         GameSettings.PromoBase = options.PromoBase ?? "";
         GameSettings.Demo = options.Demo;
         GameStartup.Configure(dataDir);
+        if (!folder.IsHeld) Debug.LogWarning($"The data directory could not be locked ({lockProblem}); running without the lock");
 
         var scene = options.Scene ?? GameStartup.FirstScene;
         if (!SceneManager.IsRegistered(scene))
@@ -52,8 +64,9 @@ public static class Program
         }
         finally
         {
-            PlayerPrefs.Save();
-            Debug.CloseFile();
+            // The folder may be gone by now; nothing here may turn a quit into a crash.
+            QuitGuard.Run("saving the preferences", PlayerPrefs.Save);
+            QuitGuard.Run("closing the log", Debug.CloseFile);
         }
     }
 

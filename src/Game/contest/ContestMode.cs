@@ -661,7 +661,7 @@ public abstract class ContestMode<TMode, TSel, TUi> : MonoBehaviour, IContestVie
         SetActive(finalParticles, true);
         var payout = playerScore * ContestConstants.CoinsPerPoint;
         SetNumber(Ui.rewardCoins, payout);
-        SaveData.Instance.Coins += payout;
+        SaveData.Instance.AddCoins(payout);
         Zeph_SaveLoad.SaveProgress();
         JudgingStage = 4;
         yield return new WaitForSeconds(won ? 3f : 1f);
@@ -769,11 +769,11 @@ public abstract class ContestMode<TMode, TSel, TUi> : MonoBehaviour, IContestVie
         {
             case RewardType.DoubleReward:
                 SetNumber(Ui.rewardCoins, playerScore * ContestConstants.CoinsPerPoint * 2);
-                save.Coins += playerScore * ContestConstants.CoinsPerPoint;
+                save.AddCoins(playerScore * ContestConstants.CoinsPerPoint);
                 Zeph_SaveLoad.SaveProgress();
                 break;
             case RewardType.Coins:
-                save.Coins += ContestConstants.RewardedCoins;
+                save.AddCoins(ContestConstants.RewardedCoins);
                 SetNumber(Ui.totalCoins, save.Coins);
                 Zeph_SaveLoad.SaveProgress();
                 break;
