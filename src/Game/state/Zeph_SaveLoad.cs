@@ -257,6 +257,7 @@ public static class Zeph_SaveLoad
     {
         var full = Path.GetFullPath(path);
         AtomicFile.RemoveStaleTemporaries(full);
+        AtomicFile.RemoveStaleTemporaries(full + ".bak");
         return full;
     }
 }

@@ -199,6 +199,9 @@ public sealed class SaveStoreTests : IDisposable
         "deep",
         "empty",
         "not an object",
+        "lone surrogate in a text",
+        "lone surrogate in a key",
+        "number too large for its field",
     };
 
     private string BadContent(string what) => what switch
@@ -210,6 +213,9 @@ public sealed class SaveStoreTests : IDisposable
         "deep" => "{ \"Coins\": 1, \"x\": " + new string('[', 100) + new string(']', 100) + " }",
         "empty" => "",
         "not an object" => "[1, 2, 3]",
+        "lone surrogate in a text" => "{ \"Coins\": 1, \"ProfileName\": \"\\ud800\" }",
+        "lone surrogate in a key" => "{ \"Coins\": 1, \"\\udfff\": 2 }",
+        "number too large for its field" => "{ \"Coins\": 1e400 }",
         _ => throw new ArgumentException(what),
     };
 
