@@ -85,7 +85,7 @@ public static class RaylibHost
     private static int RunFrames(GameLoop loop, RaylibHostOptions options, DrawListRenderer renderer,
         RaylibFrameGrabber? grabber, long start)
     {
-        var input = new RaylibInput();
+        using var input = new RaylibInput();
         input.Start();
         var borderless = false;
         var frames = 0;

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using StyleShowdown.Engine;
+using StyleShowdown.Engine.Raylib;
+
+namespace StyleShowdown.Window.Tests;
+
+/// <summary>Real clicks from the X server (xdotool, no hold at all) into the window, counted in the engine's input.</summary>
+public sealed class QuickClickTests
+{
+    private static void Xdotool(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        Assert.True(p.WaitForExit(20_000), "xdotool hung");
+        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void Every_press_and_release_counts_in_order_even_inside_one_frame(int fps)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window test needs DISPLAY (CI starts Xvfb)");
+        var title = "click-test-" + Guid.NewGuid().ToString("N")[..8];
+        var edges = new List<bool>(); // true = press seen, false = release seen, frame by frame
+        var wasDown = false;
+        var frames = 0;
+        var done = false;
+        var options = new RaylibHostOptions
+        {
+            Title = title, TargetFps = fps, VSync = false, Msaa = false,
+            AfterTick = loop =>
+            {
+                frames++;
+                var down = loop.Input.MouseButtons[0];
+                lock (edges)
+                    if (down != wasDown) edges.Add(down);
+                wasDown = down;
+                if (Volatile.Read(ref done)) Application.Quit();
+            },
+        };
+        var window = new Thread(() => RaylibHost.Run(RaylibHost.CreateLoop(), options));
+        window.Start();
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref frames) > 10, TimeSpan.FromSeconds(30)), "the window did not come up");
+            Xdotool("search", "--sync", "--name", title, "mousemove", "--window", "%1", "100", "200");
+            Thread.Sleep(200);
+            Xdotool("click", "--repeat", "5", "--delay", "120", "1"); // five single clicks, no hold
+            Xdotool("click", "--repeat", "3", "--delay", "1", "1"); // a triple click inside one frame
+            Thread.Sleep(1000);
+        }
+        finally
+        {
+            Volatile.Write(ref done, true);
+            Assert.True(window.Join(TimeSpan.FromSeconds(30)), "the window did not close");
+            StyleShowdown.Engine.Testing.EngineRuntime.Reset(); // the quit flag too, for the next case
+        }
+
+        lock (edges)
+        {
+            Assert.Equal(Enumerable.Range(0, 16).Select(i => i % 2 == 0), edges);
+        }
+    }
+}
