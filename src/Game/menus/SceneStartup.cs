@@ -31,5 +31,6 @@ public static class SceneStartup
             run.Initialized = true;
             Zeph_SaveLoad.LoadProgress();
         }
+        SaveNotice.Ensure(); // from here on the player hears of a save that was lost or cannot be written
     }
 }
