@@ -63,4 +63,43 @@ public sealed class QuickClickTests
             Assert.Equal(Enumerable.Range(0, 16).Select(i => i % 2 == 0), edges);
         }
     }
+
+    [Fact]
+    public async Task A_click_without_hold_opens_the_main_menus_settings()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window test needs DISPLAY (CI starts Xvfb)");
+        var dir = Path.Combine(Path.GetTempPath(), "ss-click-" + Guid.NewGuid().ToString("N"));
+        var shot = Path.Combine(dir, "settings.png");
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "StyleShowdown.dll"), "--data-dir", dir, "--scene", "MyMainMenu", "--frames", "240", "--screenshot", shot })
+            psi.ArgumentList.Add(a);
+        try
+        {
+            using var game = Process.Start(psi)!;
+            var output = game.StandardOutput.ReadToEndAsync();
+            var errors = game.StandardError.ReadToEndAsync();
+            // The game's window is the one named "Style Showdown"; the gear sits in its top right corner (540x960 window).
+            Xdotool("search", "--sync", "--name", "^Style Showdown$", "sleep", "1.5", "mousemove", "--window", "%1", "480", "55", "click", "1");
+            using (var limit = new CancellationTokenSource(TimeSpan.FromMinutes(2))) await game.WaitForExitAsync(limit.Token);
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {await output}{await errors}");
+
+            // The settings panel is cream between its last switch and its reset button, where the menu shows pink.
+            var tex = new Texture2D(1, 1);
+            Assert.True(ImageConversion.LoadImage(tex, File.ReadAllBytes(shot)));
+            var px = tex.Pixels;
+            int cream = 0, n = 0;
+            for (var y = 545; y < 565; y += 2)
+                for (var x = 90; x < 450; x += 3)
+                {
+                    var i = ((tex.height - 1 - y) * tex.width + x) * 4; // texture rows go up from the bottom
+                    if (px[i] > 235 && px[i + 1] > 225 && px[i + 2] > 230) cream++;
+                    n++;
+                }
+            Assert.True(cream > n * 0.9, $"the settings panel is not open ({cream} of {n} points are the panel's cream)");
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
 }
