@@ -21,6 +21,7 @@ public static class PlayerPrefs
     private static string? _directory;
     private static bool _loaded;
     private static bool _dirty;
+    private static bool _blocked;
 
     /// <summary>The integer at the key, or 0 when the key is missing or holds another type.</summary>
     public static int GetInt(string key) => GetInt(key, 0);
@@ -90,7 +91,7 @@ public static class PlayerPrefs
     {
         lock (Gate)
         {
-            if (!_loaded || !_dirty) return;
+            if (!_loaded || !_dirty || _blocked) return;
             string? path = null;
             try
             {
@@ -114,6 +115,7 @@ public static class PlayerPrefs
             _directory = directory;
             _loaded = false;
             _dirty = false;
+            _blocked = false;
         }
     }
 
@@ -167,8 +169,9 @@ public static class PlayerPrefs
                 problem = bad;
                 break;
             case ReadStatus.Denied or ReadStatus.Failed:
-                // Not the file's fault: leave it where it is.
-                Debug.LogError($"Could not read preferences from {path}: {read.Problem}; using defaults");
+                // Not the file's fault: leave it where it is, and do not write over what could not be read.
+                _blocked = true;
+                Debug.LogError($"Could not read preferences from {path}: {read.Problem}; using defaults and not saving them in this run");
                 return;
             default:
                 problem = read.Problem ?? "unreadable";
