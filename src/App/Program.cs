@@ -1,11 +1,18 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.App;
 
 /// <summary>The executable: reads the options, sets the game up and runs it in a window or headless.</summary>
 public static class Program
 {
+    /// <summary>The data folder's name under the user's data directory.</summary>
+    public const string ProductName = "StyleShowdown";
+
+    /// <summary>The window's title.</summary>
+    public const string WindowTitle = "Style Showdown";
+
     /// <summary>Exit code when another copy holds the data directory.</summary>
     public const int ExitAlreadyRunning = 3;
 
@@ -32,7 +39,8 @@ public static class Program
         ArgumentNullException.ThrowIfNull(options);
         if (options.ArtSheetDir is not null) return ArtSheetCommand.Run(options.ArtSheetDir);
 
-        var dataDir = options.DataDir ?? Application.DefaultDataPath();
+        Application.productName = ProductName;
+        var dataDir = options.DataDir ?? Application.DefaultDataPath(ProductName);
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,25 +55,32 @@ public static class Program
             return ExitAlreadyRunning;
         }
 
+        GameRuntime.Reset();
         GameSettings.PromoBase = options.PromoBase ?? "";
         GameSettings.Demo = options.Demo;
-        GameStartup.Configure(dataDir);
-        if (!folder.IsHeld) Debug.LogWarning($"The data directory could not be locked ({lockProblem}); running without the lock");
-
-        var scene = options.Scene ?? GameStartup.FirstScene;
-        if (!SceneManager.IsRegistered(scene))
-        {
-            Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", SceneManager.RegisteredNames)})");
-            return 2;
-        }
+        // Configure opens the log file; every way out from here closes it.
         try
         {
-            return options.Headless ? RunHeadless(options, scene) : WindowRunner.Run(options, scene);
+            GameStartup.Configure(dataDir);
+            if (!folder.IsHeld) Debug.LogWarning($"The data directory could not be locked ({lockProblem}); running without the lock");
+            var scene = options.Scene ?? GameStartup.FirstScene;
+            if (!SceneManager.IsRegistered(scene))
+            {
+                Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", SceneManager.RegisteredNames)})");
+                return 2;
+            }
+            try
+            {
+                return options.Headless ? RunHeadless(options, scene) : WindowRunner.Run(options, scene);
+            }
+            finally
+            {
+                // The folder may be gone by now; nothing here may turn a quit into a crash.
+                QuitGuard.Run("saving the preferences", PlayerPrefs.Save);
+            }
         }
         finally
         {
-            // The folder may be gone by now; nothing here may turn a quit into a crash.
-            QuitGuard.Run("saving the preferences", PlayerPrefs.Save);
             QuitGuard.Run("closing the log", Debug.CloseFile);
         }
     }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Random = System.Random;
 
 namespace StyleShowdown.SaveFaults;
 

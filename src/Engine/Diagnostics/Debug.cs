@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Diagnostics;
 
 /// <summary>The diagnostic log: one line per message, to standard error, an optional file and any attached sinks.</summary>
 public static class Debug
@@ -100,10 +100,13 @@ public static class Debug
         }
     }
 
+    // The wall clock, so a test can move it on instead of waiting.
+    private static long Now() => Time.wallClock.GetUtcNow().ToUnixTimeMilliseconds();
+
     private static void Lose(Exception e)
     {
         _lostReason = e.Message;
-        _nextAttempt = Environment.TickCount64 + RetryMilliseconds;
+        _nextAttempt = Now() + RetryMilliseconds;
     }
 
     /// <summary>Writes a line to the file, reopening it when an earlier write failed; false when the line did not reach it.</summary>
@@ -112,7 +115,7 @@ public static class Debug
         if (_filePath is null) return true;
         if (_file is null)
         {
-            if (Environment.TickCount64 < _nextAttempt) return false;
+            if (Now() < _nextAttempt) return false;
             TryOpen(_truncateOnOpen ? FileMode.Create : FileMode.Append);
             if (_file is null) return false;
         }
@@ -135,6 +138,16 @@ public static class Debug
         }
     }
 
+    /// <summary>Closes the log file and drops every sink (the echo to standard error is the runner's choice and stays).</summary>
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            CloseFile();
+            Sinks.Clear();
+        }
+    }
+
     private static void Write(LogLevel level, string line)
     {
         lock (Gate)
@@ -144,35 +157,4 @@ public static class Debug
             foreach (var sink in Sinks) sink(level, line);
         }
     }
-}
-
-/// <summary>Severity of a log line.</summary>
-public enum LogLevel
-{
-    /// <summary>Plain information.</summary>
-    Info,
-    /// <summary>Something unexpected that the game survives.</summary>
-    Warning,
-    /// <summary>A failure.</summary>
-    Error,
-}
-
-/// <summary>A sink that keeps log lines in memory so tests can read them.</summary>
-public sealed class LogRecorder : IDisposable
-{
-    private readonly ConcurrentQueue<string> _lines = new();
-    private readonly Action<LogLevel, string> _sink;
-
-    /// <summary>Starts recording.</summary>
-    public LogRecorder()
-    {
-        _sink = (_, line) => _lines.Enqueue(line);
-        Debug.AddSink(_sink);
-    }
-
-    /// <summary>The lines recorded so far, oldest first.</summary>
-    public IReadOnlyList<string> Lines => _lines.ToArray();
-
-    /// <summary>Stops recording.</summary>
-    public void Dispose() => Debug.RemoveSink(_sink);
 }

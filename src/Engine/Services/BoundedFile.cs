@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Services;
 
 /// <summary>
 /// Reads a whole document file without trusting what lies at the path: only a plain file is opened (a pipe would block

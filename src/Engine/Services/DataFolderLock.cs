@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Services;
 
 /// <summary>
 /// Claims a data folder for one running copy of the game: an exclusive lock held by the operating system on

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Services;
 
 /// <summary>What lies at a path, as far as reading it is concerned.</summary>
 public enum FileKind

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Services;
 
 /// <summary>
 /// The two file-system questions .NET does not answer on Linux: what kind of file a path names (a pipe or a device

@@ -1,6 +1,5 @@
-using StyleShowdown.Game.Scenes;
-using StyleShowdown.Game.Scenes.Contests;
-using StyleShowdown.Game.Scenes.LevelPlay;
+using StyleShowdown.Art.Wardrobe;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.State;
 
@@ -18,16 +17,16 @@ public static class SaveLimits
 
     /// <summary>Entries of <see cref="SaveData.Players"/> a screen can use: one per style mode and per model.</summary>
     public static int Players { get; internal set; } =
-        Math.Max(ModeSelectionSceneBuilder.Modes.Length, PlayerSelectionSceneBuilder.Models.Length);
+        Math.Max(StyleModes.Modes.Length, RunwayModels.Models.Length);
 
     /// <summary>Entries of one wardrobe lock list a screen can use: the items of a category.</summary>
-    public static int LockEntries { get; internal set; } = ContestArt.Items;
+    public static int LockEntries { get; internal set; } = WardrobeArt.ItemCount;
 
     /// <summary>Highest <see cref="SaveData.LevelsUnlocked"/>: every level open, plus the one step past the last.</summary>
-    public static int LevelsUnlocked { get; internal set; } = GamePlaySceneBuilder.Levels.Length + 1;
+    public static int LevelsUnlocked { get; internal set; } = RunwayLevelTuning.Levels.Length + 1;
 
     /// <summary>Profile pictures to choose from (<see cref="SaveData.SelectedAvatar"/> is an index into them).</summary>
-    public static int Avatars { get; internal set; } = ContestArt.PlayerAvatars;
+    public static int Avatars { get; internal set; } = ProfilePictures.Count;
 
     /// <summary>
     /// Drops list entries that no screen can use and, for a record just read from a file, brings each value into the

@@ -1,3 +1,4 @@
+using StyleShowdown.Engine.Testing;
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
@@ -91,7 +92,7 @@ public sealed class RedirectTests : IDisposable
         request.SendWebRequest();
         for (var i = 0; i < 4000 && !request.isDone; i++)
         {
-            if (MainThread.Pending == 0) Thread.Sleep(5);
+            EngineRuntime.WaitForMainThreadWork(TimeSpan.FromSeconds(10));
             MainThread.Drain();
         }
         Assert.True(request.isDone, "the request never finished");

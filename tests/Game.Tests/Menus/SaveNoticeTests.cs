@@ -1,5 +1,5 @@
 using StyleShowdown.Engine;
-using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.State;
 using Xunit.Abstractions;
 

@@ -221,7 +221,7 @@ public sealed class SaveFaultTests : IDisposable
         // The short run; the long one (a thousand kills and more) is the helper's "kills" command.
         var (code, output) = await ChildProcess.RunAsync(ChildProcess.SaveFaults, ["kills", "20", _dir, "11"], TimeSpan.FromMinutes(2));
         Assert.True(code == 0, $"exit {code}: {output}");
-        Assert.Contains("20 kills:", output);
+        Assert.Contains("20 kills (", output);
         Assert.Contains(" 0 lost everything", output);
     }
 }
