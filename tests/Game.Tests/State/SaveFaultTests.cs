@@ -8,19 +8,20 @@ namespace StyleShowdown.Game.Tests.State;
 public sealed class SaveFaultTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ss-fault-" + Guid.NewGuid().ToString("N")[..10]);
-    private readonly LogRecorder _log = new();
+    private readonly LogRecorder _log;
 
     public SaveFaultTests()
     {
         Directory.CreateDirectory(_dir);
         Debug.WriteToStandardError = false;
+        GameRuntime.Reset();
+        _log = new LogRecorder();
         NewRun();
     }
 
     public void Dispose()
     {
-        Zeph_SaveLoad.UseDirectory(null);
-        SaveData.ResetInstance();
+        GameRuntime.Reset();
         _log.Dispose();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
