@@ -87,7 +87,6 @@ public static class Debug
         try
         {
             var stream = new FileStream(_filePath!, mode, FileAccess.Write, FileShare.ReadWrite);
-            if (mode == FileMode.Append) stream.Seek(0, SeekOrigin.End);
             _file = new StreamWriter(stream) { AutoFlush = true };
             _truncateOnOpen = false;
         }
@@ -95,8 +94,9 @@ public static class Debug
         {
             _file = null;
             _truncateOnOpen = mode == FileMode.Create;
+            // Said once; the retries that follow stay quiet until one works.
+            if (_lostReason is null && WriteToStandardError) Console.Error.WriteLine($"log file unavailable: {e.Message}");
             Lose(e);
-            if (WriteToStandardError) Console.Error.WriteLine($"log file unavailable: {e.Message}");
         }
     }
 
