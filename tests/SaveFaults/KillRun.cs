@@ -59,8 +59,11 @@ internal static partial class KillRun
                 else if (loaded == inFlight) inFlightLanded++;
                 else if (loaded == acknowledged - 1) previous++;
                 else if (loaded >= First && loaded < acknowledged) older++;
-                else lost++;
-                if (loaded < First) Console.Error.WriteLine($"start {k}: loaded {loaded} ({parts[2]}) after the copy that saved {acknowledged} was killed");
+                else
+                {
+                    lost++;
+                    Console.Error.WriteLine($"start {k}: loaded {loaded} ({parts[2]}) after the copy that saved {acknowledged} was killed");
+                }
             }
             expectBackup = null;
             if (k == kills)
