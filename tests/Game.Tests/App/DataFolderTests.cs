@@ -59,6 +59,34 @@ public sealed class DataFolderTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public async Task The_data_folder_vanishing_mid_run_does_not_crash_the_quit()
+    {
+        // The demo plays the usual road and leaves preferences to be written at quit.
+        using var game = ChildProcess.Start(ChildProcess.Game, Game("--demo", "--frames", "40000"));
+        var stdout = game.StandardOutput.ReadToEndAsync();
+        var stderr = game.StandardError.ReadToEndAsync();
+        await WaitForAsync(() => File.Exists(Path.Combine(_dir, PlayerPrefs.FileName)), "the demo to store its first preferences");
+        Assert.False(game.HasExited, "the run ended before the folder could be taken away");
+        Directory.Move(_dir, _dir + ".gone");
+        File.WriteAllText(_dir, "a file where the folder was"); // so it cannot be made again either
+        try
+        {
+            using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+            await game.WaitForExitAsync(limit.Token);
+            var said = await stdout + await stderr;
+
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {said}");
+            Assert.Contains("Could not save preferences", said);
+            Assert.DoesNotContain("Unhandled exception", said);
+        }
+        finally
+        {
+            File.Delete(_dir);
+            Directory.Move(_dir + ".gone", _dir);
+        }
+    }
+
+    [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public async Task A_save_the_player_may_not_read_is_left_alone_and_nothing_is_saved_over_it()
     {
