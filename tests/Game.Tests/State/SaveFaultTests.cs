@@ -1,5 +1,6 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game.State;
+using Xunit.Abstractions;
 
 namespace StyleShowdown.Game.Tests.State;
 
@@ -9,9 +10,11 @@ public sealed class SaveFaultTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ss-fault-" + Guid.NewGuid().ToString("N")[..10]);
     private readonly LogRecorder _log;
+    private readonly ITestOutputHelper _output;
 
-    public SaveFaultTests()
+    public SaveFaultTests(ITestOutputHelper output)
     {
+        _output = output;
         Directory.CreateDirectory(_dir);
         Debug.WriteToStandardError = false;
         GameRuntime.Reset();
@@ -214,6 +217,69 @@ public sealed class SaveFaultTests : IDisposable
         s.Coins = int.MinValue + 5;
         s.AddCoins(-10);
         Assert.Equal(int.MinValue, s.Coins);
+    }
+
+    [Fact]
+    public async Task Each_save_keeps_a_complete_save_or_backup_at_every_step_as_the_system_calls_show()
+    {
+        // The save loop under strace: every rename and unlink of the save and its backup, and the flushes after them.
+        var trace = Path.Combine(_dir, "..", Path.GetFileName(_dir) + ".strace");
+        var data = Directory.CreateDirectory(Path.Combine(_dir, "loop")).FullName;
+        System.Diagnostics.Process tracer;
+        try
+        {
+            tracer = ChildProcess.Start("strace", ["-f", "-qq", "-e", "trace=rename,renameat,renameat2,unlink,unlinkat,fsync,openat", "-o", trace,
+                "dotnet", ChildProcess.SaveFaults, "loop", data, "7000"]);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            _output.WriteLine("SKIPPED: strace is not installed");
+            return;
+        }
+        using (tracer)
+        {
+            tracer.OutputDataReceived += (_, _) => { };
+            tracer.BeginOutputReadLine();
+            await Task.Delay(TimeSpan.FromSeconds(2)); // some hundred saves
+            tracer.Kill(entireProcessTree: true);
+            await tracer.WaitForExitAsync();
+        }
+        var lines = File.ReadAllLines(trace);
+        File.Delete(trace);
+        if (!lines.Any(l => l.Contains("rename(", StringComparison.Ordinal)))
+        {
+            _output.WriteLine("SKIPPED: strace could not trace here (no ptrace?)");
+            return;
+        }
+
+        var save = Path.Combine(data, "SavedGame.json");
+        var backup = save + ".bak";
+        int saves = 0, backups = 0;
+        var backupSinceLastSave = false;
+        var flushPending = false;
+        foreach (var line in lines)
+        {
+            Assert.False(line.Contains($"unlink(\"{save}\")", StringComparison.Ordinal) || line.Contains($"\"{backup}\", 0)", StringComparison.Ordinal)
+                || line.Contains($"unlink(\"{backup}\")", StringComparison.Ordinal), $"a save or backup was removed: {line}");
+            if (line.Contains("fsync(", StringComparison.Ordinal)) flushPending = false;
+            if (!line.Contains("rename(", StringComparison.Ordinal) || line.Contains("= -1", StringComparison.Ordinal)) continue;
+            if (line.EndsWith($"\"{backup}\") = 0", StringComparison.Ordinal))
+            {
+                backups++;
+                backupSinceLastSave = true;
+            }
+            else if (line.EndsWith($"\"{save}\") = 0", StringComparison.Ordinal))
+            {
+                Assert.False(flushPending, "a save landed before the folder was flushed after the last one");
+                // Only the very first save, with nothing to keep, goes without a fresh backup first.
+                Assert.True(saves == 0 || backupSinceLastSave, $"save {saves} replaced the file without refreshing the backup first");
+                saves++;
+                backupSinceLastSave = false;
+                flushPending = true;
+            }
+        }
+        Assert.True(saves > 20, $"only {saves} saves were seen");
+        Assert.Equal(saves - 1, backups);
     }
 
     [Fact]
