@@ -62,6 +62,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         MenuKit.TextButton(panel, "Privacy", 345, -405, 320, 100, menu.PrivacyPolicy, Tone.Confirm, 42);
         MainMenuAdPanels.Build(panel);
         MenuKit.EscPresses(MenuKit.TextButton(panel, "Exit", -390, -735, 220, 96, menu.AskExit, Tone.Danger, 44));
+        LookGallerySceneBuilder.MenuButton(panel, 345, -735);
 
         BuildSettings(root, menu);
         menu.menu_UI.exitDialogue = MenuKit.Confirm(root, "ExitDialogue", "Leaving?", "Do you really want to leave the show?",
