@@ -87,7 +87,7 @@ public sealed class LookGallerySceneBuilder : ISceneBuilder
         MenuKit.RoundButton(p, "CloseViewer", "Close", 420, 850, 120, screen.CloseViewer);
         screen.viewerImage = Ui.Image(p, "Look", null, 0, 20, 900, 1560);
         MenuKit.LeftArrow(p, "Newer", -380, -830, 130, screen.Newer);
-        MenuKit.TextButton(p, "Delete", 0, -830, 340, 130, screen.AskDelete, Tone.Danger, 56, "DeleteButton");
+        MenuKit.TextButton(p, "Delete", 0, -830, 340, 130, screen.AskDelete, Tone.Danger, 56, "AskDeleteButton");
         MenuKit.RoundButton(p, "Older", "Next", 380, -830, 130, screen.Older);
         screen.viewer = modal;
     }
