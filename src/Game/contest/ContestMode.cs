@@ -14,7 +14,7 @@ namespace StyleShowdown.Game.Contest;
 /// <typeparam name="TMode">The mode itself.</typeparam>
 /// <typeparam name="TSel">The mode's <c>SelectedItem</c> categories.</typeparam>
 /// <typeparam name="TUi">The mode's scene-reference record.</typeparam>
-public abstract class ContestMode<TMode, TSel, TUi> : MonoBehaviour, IContestView
+public abstract partial class ContestMode<TMode, TSel, TUi> : MonoBehaviour, IContestView
     where TMode : ContestMode<TMode, TSel, TUi>
     where TSel : struct, Enum
     where TUi : ContestUI, new()
@@ -500,8 +500,17 @@ public abstract class ContestMode<TMode, TSel, TUi> : MonoBehaviour, IContestVie
 
     private void Wear(ContestCategory<TMode, TSel, TUi>? row, int index, Sprite?[]? sprites, Image? image)
     {
+        PutOn(row, index, sprites, image);
+        SetNumber(Ui.totalCoins, SaveData.Instance.Coins);
+        GetItemsInfo();
+        CheckInterstitialAD();
+    }
+
+    private void PutOn(ContestCategory<TMode, TSel, TUi>? row, int index, Sprite?[]? sprites, Image? image)
+    {
         if (sprites is not null && index < sprites.Length && sprites[index] is { } sprite && Alive(image))
         {
+            RememberLook();
             var go = image.gameObject;
             // Off and on again, so whatever the scene runs when the layer appears starts over.
             go.SetActive(false);
@@ -511,9 +520,6 @@ public abstract class ContestMode<TMode, TSel, TUi> : MonoBehaviour, IContestVie
             readyCount++;
             if (go.transform.childCount > 0) go.transform.GetChild(0).gameObject.SetActive(true);
         }
-        SetNumber(Ui.totalCoins, SaveData.Instance.Coins);
-        GetItemsInfo();
-        CheckInterstitialAD();
     }
 
     private void ApplyWearRule(ContestCategory<TMode, TSel, TUi> row)

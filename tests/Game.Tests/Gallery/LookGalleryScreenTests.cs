@@ -1,7 +1,7 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.Gallery;
-using StyleShowdown.Game.Scenes;
+using StyleShowdown.Game.Scenes.Gallery;
 using StyleShowdown.Game.Tests.Menus;
 
 namespace StyleShowdown.Game.Tests.Gallery;

@@ -2,7 +2,7 @@ using StyleShowdown.Game.Gallery;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Kit;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Gallery;
 
 /// <summary>The lookbook gallery: a grid of the captured looks, a large view, delete with a confirm, the folder's place.</summary>
 public sealed class LookGallerySceneBuilder : ISceneBuilder

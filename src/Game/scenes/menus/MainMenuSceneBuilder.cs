@@ -1,3 +1,4 @@
+using StyleShowdown.Game.Scenes.Gallery;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Kit;
 using StyleShowdown.Sdk.DailyRewards;
