@@ -592,6 +592,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi> : MonoBehaviour, ICo
 
     private void DressOpponent(TSel category)
     {
+        _rivalWore.Add(category);
         var row = _table.Find(category);
         if (row is not null) WearItem(row.OpponentImage(Ui), row.Sprites(Self));
     }
@@ -679,6 +680,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi> : MonoBehaviour, ICo
     {
         JudgingStage = stage;
         _stages.Add((p, o));
+        NoteRound(stage, p, o);
         SetNumber(Ui.playerPoints, p);
         SetNumber(Ui.opponentPoints, o);
         StartCoroutine(AddPlayerScore(p));

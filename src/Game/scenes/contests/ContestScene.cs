@@ -116,6 +116,7 @@ public sealed class ContestScene<TMode, TSel, TUi>
         var controller = new GameObject(_contest);
         _mode = controller.AddComponent<TMode>();
         _ui = _mode.uIElements;
+        _mode.categoryNames = ContestScene.Label;
         controller.AddComponent<ArtReleaser>().prefix = ContestArt.Prefix(_contest);
 
         var stage = Ui.Root(_contest + "Stage", 0).transform;
@@ -384,6 +385,7 @@ public sealed class ContestScene<TMode, TSel, TUi>
             "Hair, eyes and lips",
             $"{ContestScene.Label(j.Neck.ToString())} and earrings",
         ];
+        JudgesNotesPanel.Build(layer.transform, () => mode.JudgingStage, () => mode.RoundNotes);
         caption.spotlight = spot.transform;
         caption.judges = [new Vector3(-333, 40, 0), new Vector3(0, 40, 0), new Vector3(333, 40, 0)];
 
@@ -584,6 +586,7 @@ public sealed class ContestScene<TMode, TSel, TUi>
         var home = Ui.IconButton(modal.transform, "HomeButton", "Home", -300, -480, 130, mode.Back);
         var next = Ui.Button(modal.transform, "NextButton", "Next", 90, -480, 420, 124, mode.Next, Skin.Sprite(Skin.ButtonConfirm), fontSize: 58);
         Effects.ScalePingPong.Pulse(next.gameObject);
+        JudgesNotesPanel.BuildSummary(modal.transform, () => mode.RoundNotes);
         var board = modal.gameObject.AddComponent<ResultBoard>();
         board.won = () => mode.PlayerWon;
         board.scores = () => (mode.playerScore, mode.opponentScore);
