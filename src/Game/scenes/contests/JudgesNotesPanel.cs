@@ -32,9 +32,11 @@ public static class JudgesNotesPanel
         var summary = result.gameObject.AddComponent<ResultSummary>();
         summary.notes = notes;
         summary.lines = new Text[3];
+        // Under the result panel and above the banner strip, so the panel's own pieces keep their places.
+        var box = Ui.Image(result, "Summary", Skin.Sprite(Skin.Panel), 0, -690, 940, 224, Skin.Sprite(Skin.Panel) is null ? Palette.Panel : null);
         for (var i = 0; i < 3; i++)
         {
-            summary.lines[i] = Ui.Label(result, "", 0, 420 - i * 62, 820, 60, 34, FontFace.Body, Palette.Ink);
+            summary.lines[i] = Ui.Label(box.transform, "", 0, 54 - i * 54, 880, 52, 32, FontFace.Body, Palette.Ink);
             summary.lines[i].wrap = false;
         }
         return summary;
