@@ -671,6 +671,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi> : MonoBehaviour, ICo
         SaveData.Instance.Coins += payout;
         Zeph_SaveLoad.SaveProgress();
         JudgingStage = 4;
+        Progress.ExtrasStore.RecordContest(_table.Contest, playerStarCount);
         yield return new WaitForSeconds(won ? 3f : 1f);
 
         SetActive(Ui.levelComplete, true);

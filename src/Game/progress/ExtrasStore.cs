@@ -18,6 +18,7 @@ public static class ExtrasStore
     private static readonly object Gate = new();
     private static string? _directory;
     private static ExtrasRecord? _record;
+    private static string? _loadedFrom;
 
     /// <summary>Raised after a result was recorded (screens that show progress refresh).</summary>
     public static event Action? Changed;
@@ -27,7 +28,17 @@ public static class ExtrasStore
     {
         get
         {
-            lock (Gate) return _record ??= Load(FilePath);
+            lock (Gate)
+            {
+                // A new data directory (another test, another --data-dir) means another file.
+                var path = FilePath;
+                if (_record is null || _loadedFrom != path)
+                {
+                    _record = Load(path);
+                    _loadedFrom = path;
+                }
+                return _record;
+            }
         }
     }
 

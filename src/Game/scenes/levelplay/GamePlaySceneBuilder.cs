@@ -528,6 +528,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
             locks[i] = Ui.Image(levelButtons[i].transform, "Lock", RunwaySprites.Get(RunwaySprites.Lock), 40, -34, 56, 56).gameObject;
         }
         picker.levelButtons = levelButtons;
+        RunwayLevelStarsRow.Build(levelButtons);
         picker.locks = locks;
         var start = SkinButton(box.transform, "StartButton", "Let's go!", 0, -450, 560, 150, controller.StartPlaying, Skin.ButtonConfirm, Palette.Positive, 64);
         Pulse(start);
