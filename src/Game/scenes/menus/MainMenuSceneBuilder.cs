@@ -89,11 +89,14 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         var p = box.transform;
         Ui.Label(p, "Settings", 0, 420, 780, 130, 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         var s = menu.settingsProps;
-        MenuKit.Switch(p, "Sound", 230, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
-        MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
-        MenuKit.Switch(p, "Vibration", -70, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
-        MenuKit.TextButton(p, "Reset Progress", 0, -240, 560, 120, menu.AskReset, Tone.Danger, 50);
-        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", 0, -410, 400, 120, menu.CloseDialogues, Tone.Secondary, 54, "SettingsCloseButton"));
+        MenuKit.Switch(p, "Sound", 290, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
+        MenuKit.Switch(p, "Music", 150, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
+        MenuKit.Switch(p, "Vibration", 10, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
+        var motion = p.gameObject.AddComponent<Effects.ReducedMotionSwitch>();
+        MenuKit.Switch(p, "Reduced motion", -130, motion.Toggle, out var still, out var moving);
+        (motion.on, motion.off) = (still, moving);
+        MenuKit.TextButton(p, "Reset Progress", 0, -290, 560, 120, menu.AskReset, Tone.Danger, 50);
+        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", 0, -430, 400, 120, menu.CloseDialogues, Tone.Secondary, 54, "SettingsCloseButton"));
         menu.menu_UI.settingsPanel = modal;
     }
 }
