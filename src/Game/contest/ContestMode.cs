@@ -282,7 +282,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi> : MonoBehaviour, ICo
         var frame = Ui.avatarPanel is { } panel && panel ? panel.transform.parent : null;
         if (frame is not null)
         {
-            Tweens.ScaleLocal(frame, Vector3.Zero, 1f, Ease.OutQuad, () =>
+            Tweens.ScaleLocal(frame, Vector3.Zero, Effects.ReducedMotion.Duration(1f), Ease.OutQuad, () =>
             {
                 frame.parent?.gameObject.SetActive(false);
                 SetActive(Ui.StartPanel, true);
@@ -340,7 +340,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi> : MonoBehaviour, ICo
         {
             var t = Ui.PlayerCharacter.transform;
             t.localPosition += new Vector3(ContestConstants.EntryOffset, 0, 0);
-            Tweens.MoveLocal(t, ContestConstants.FullFigure, 1f);
+            Tweens.MoveLocal(t, ContestConstants.FullFigure, Effects.ReducedMotion.Duration(1f));
         }
         SetActive(Ui.VSPanel, true);
         StartCoroutine(StartPlayer());
@@ -426,7 +426,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi> : MonoBehaviour, ICo
 
     private void MovePlayer(Vector3 to)
     {
-        if (Alive(Ui.PlayerCharacter)) Tweens.MoveLocal(Ui.PlayerCharacter.transform, to, 1f);
+        if (Alive(Ui.PlayerCharacter)) Tweens.MoveLocal(Ui.PlayerCharacter.transform, to, Effects.ReducedMotion.Duration(1f));
     }
 
     // ---------------------------------------------------------------- wardrobe
@@ -616,7 +616,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi> : MonoBehaviour, ICo
         DressupOpponent();
         var player = Ui.PlayerCharacter;
         var opponent = Ui.OpponentCharacter;
-        if (Alive(player)) Tweens.MoveLocal(player.transform, ContestConstants.JudgedPlayer, 0.5f);
+        if (Alive(player)) Tweens.MoveLocal(player.transform, ContestConstants.JudgedPlayer, Effects.ReducedMotion.Duration(0.5f));
         yield return new WaitForSeconds(0.5f);
 
         if (Alive(opponent))
@@ -624,7 +624,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi> : MonoBehaviour, ICo
             var t = opponent.transform;
             t.localPosition += new Vector3(ContestConstants.EntryOffset, 0, 0);
             t.parent?.gameObject.SetActive(true);
-            Tweens.MoveLocal(t, ContestConstants.JudgedOpponent, 0.5f);
+            Tweens.MoveLocal(t, ContestConstants.JudgedOpponent, Effects.ReducedMotion.Duration(0.5f));
         }
         yield return new WaitForSeconds(0.5f);
 
@@ -633,7 +633,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi> : MonoBehaviour, ICo
         {
             judges.transform.parent?.parent?.gameObject.SetActive(true);
             judges.transform.localPosition -= new Vector3(0, ContestConstants.JudgesDrop, 0);
-            Tweens.MoveLocal(judges.transform, Vector3.Zero, 0.5f);
+            Tweens.MoveLocal(judges.transform, Vector3.Zero, Effects.ReducedMotion.Duration(0.5f));
         }
         yield return new WaitForSeconds(2f);
 
@@ -652,18 +652,18 @@ public abstract partial class ContestMode<TMode, TSel, TUi> : MonoBehaviour, ICo
             if (Alive(player))
             {
                 if (front is not null) player.transform.SetParent(front, true);
-                Tweens.MoveLocal(player.transform, ContestConstants.PlayerWinner, 0.5f);
+                Tweens.MoveLocal(player.transform, ContestConstants.PlayerWinner, Effects.ReducedMotion.Duration(0.5f));
             }
-            if (Alive(opponent)) Tweens.MoveLocal(opponent.transform, ContestConstants.OpponentLoser, 0.5f);
+            if (Alive(opponent)) Tweens.MoveLocal(opponent.transform, ContestConstants.OpponentLoser, Effects.ReducedMotion.Duration(0.5f));
         }
         else
         {
             if (Alive(opponent))
             {
                 if (front is not null) opponent.transform.SetParent(front, true);
-                Tweens.MoveLocal(opponent.transform, ContestConstants.OpponentWinner, 0.5f);
+                Tweens.MoveLocal(opponent.transform, ContestConstants.OpponentWinner, Effects.ReducedMotion.Duration(0.5f));
             }
-            if (Alive(player)) Tweens.MoveLocal(player.transform, ContestConstants.PlayerLoser, 0.5f);
+            if (Alive(player)) Tweens.MoveLocal(player.transform, ContestConstants.PlayerLoser, Effects.ReducedMotion.Duration(0.5f));
         }
         SetActive(finalParticles, true);
         var payout = playerScore * ContestConstants.CoinsPerPoint;
