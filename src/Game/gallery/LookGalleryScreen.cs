@@ -101,6 +101,11 @@ public sealed class LookGalleryScreen : MonoBehaviour
     {
         TakeResults();
         Refresh();
+        if (OpenPicture is not null && (deleteDialogue is not { } d || !d || !d.activeSelf))
+        {
+            if (Input.GetKeyDown(KeyCode.LeftArrow)) Newer();
+            else if (Input.GetKeyDown(KeyCode.RightArrow)) Older();
+        }
     }
 
     /// <summary>Back to the menu.</summary>

@@ -93,6 +93,10 @@ public sealed class LookGalleryScreenTests : MenuTestContext
         Driver.Click(screen.cells[0].frame!.GetComponent<Button>()!);
         Assert.Equal("ScreenShot_gone.png", screen.OpenPicture?.Name);
         Assert.True(screen.viewerImage!.sprite is not null);
+        Driver.PressKey(KeyCode.RightArrow);
+        Assert.Equal("ScreenShot_keep.png", screen.OpenPicture?.Name);
+        Driver.PressKey(KeyCode.LeftArrow);
+        Assert.Equal("ScreenShot_gone.png", screen.OpenPicture?.Name);
 
         Driver.Click("AskDeleteButton");
         Assert.True(screen.deleteDialogue!.activeSelf);
