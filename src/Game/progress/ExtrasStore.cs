@@ -112,6 +112,13 @@ public static class ExtrasStore
         }
     }
 
+    /// <summary>Forgets the record, the folder and every listener, as a fresh process has it.</summary>
+    public static void Reset()
+    {
+        UseDirectory(null);
+        Changed = null;
+    }
+
     private static ContestResult? Find(string contest) => Record.contests.Find(c => c.contest == contest);
 
     private static ContestResult Entry(string contest)
