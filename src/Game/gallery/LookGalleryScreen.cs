@@ -1,3 +1,4 @@
+using StyleShowdown.Game.State;
 using System.Globalization;
 using StyleShowdown.Game.Menus;
 
@@ -49,7 +50,7 @@ public sealed class LookGalleryScreen : MonoBehaviour
     /// <summary>Clicks.</summary>
     public AudioSource? clickSfx;
     /// <summary>Where back leads.</summary>
-    public string backScene = nameof(Menus.Scenes.MyMainMenu);
+    public string backScene = nameof(Data.Scenes.MyMainMenu);
     /// <summary>The pictures folder; null means the look capture's folder.</summary>
     public string? folder;
 

@@ -1,5 +1,6 @@
+using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Progress;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes;
 

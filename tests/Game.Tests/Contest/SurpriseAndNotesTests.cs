@@ -23,7 +23,7 @@ public sealed class SurpriseAndNotesTests
     [InlineData(6)]
     public void A_surprise_look_takes_unlocked_items_only_and_never_clashing_categories(int seed)
     {
-        StyleShowdown.Engine.Random.InitState(seed);
+        StyleShowdown.Engine.Randomness.Random.InitState(seed);
         var picks = SurpriseLook.Pick(Queen);
         var names = picks.Select(p => p.category).ToArray();
         Assert.Equal(names.Length, names.Distinct().Count());
@@ -38,7 +38,7 @@ public sealed class SurpriseAndNotesTests
     [Fact]
     public void Both_sides_of_an_exclusive_outfit_come_up_over_many_surprises()
     {
-        StyleShowdown.Engine.Random.InitState(99);
+        StyleShowdown.Engine.Randomness.Random.InitState(99);
         var dresses = Enumerable.Range(0, 60).Count(_ => SurpriseLook.Pick(Queen).Any(p => p.category == "Dress"));
         Assert.InRange(dresses, 5, 55);
     }

@@ -84,7 +84,7 @@ public sealed class WardrobeToolsTests : ContestTestBase
         // every odd item is locked, half of them by coins
         var f = Fixtures.Queen(locks: (_, i) => i % 2 == 1 ? (i % 4 == 1 ? ItemLock.ByCoins(100) : ItemLock.ByVideo) : ItemLock.Free);
         BuildCatalogue();
-        StyleShowdown.Engine.Random.InitState(seed);
+        StyleShowdown.Engine.Randomness.Random.InitState(seed);
         var coins = SaveData.Instance.Coins;
         f.Mode.SurpriseMe();
 

@@ -1,5 +1,5 @@
 using StyleShowdown.Game.Contest;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.Contests;
 

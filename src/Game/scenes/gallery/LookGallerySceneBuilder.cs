@@ -1,6 +1,7 @@
+using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Gallery;
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.Gallery;
 

@@ -1,6 +1,6 @@
 using StyleShowdown.Game.LevelPlay;
 using StyleShowdown.Game.Progress;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.LevelPlay;
 
