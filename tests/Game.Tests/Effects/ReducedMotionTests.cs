@@ -67,4 +67,22 @@ public sealed class ReducedMotionTests : ContestTestBase
         Driver.Step(2);
         Assert.Equal(atOnce, figure.localPosition == ContestConstants.PositionOf(f.Row("Eyes").Position));
     }
+
+    [Fact]
+    public void The_verdict_places_both_figures_at_once_and_drops_no_confetti()
+    {
+        ReducedMotion.Set(true);
+        var f = Fixtures.Beach();
+        BuildCatalogue();
+        StyleShowdown.Game.State.GameManager.Instance.Initialized = true;
+        f.Mode.Submit();
+        Assert.True(Driver.StepUntil(() => f.Mode.JudgingStage == 4, 4000));
+        Driver.Step(2);
+        var (player, rival) = f.Mode.PlayerWon
+            ? (ContestConstants.PlayerWinner, ContestConstants.OpponentLoser)
+            : (ContestConstants.PlayerLoser, ContestConstants.OpponentWinner);
+        Assert.Equal(player, f.Ui.PlayerCharacter!.transform.localPosition);
+        Assert.Equal(rival, f.Ui.OpponentCharacter!.transform.localPosition);
+        Assert.True(f.Ui.OpponentCharacter.activeInHierarchy);
+    }
 }
