@@ -1,6 +1,5 @@
-using StyleShowdown.Game.State;
 using System.Globalization;
-using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Game.Gallery;
 

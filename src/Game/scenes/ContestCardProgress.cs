@@ -1,6 +1,6 @@
-using StyleShowdown.Game.Scenes.Menus;
-using StyleShowdown.Game.Progress;
 using StyleShowdown.Game.Kit;
+using StyleShowdown.Game.Progress;
+using StyleShowdown.Game.Scenes.Menus;
 
 namespace StyleShowdown.Game.Scenes;
 

@@ -1,7 +1,7 @@
-using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Gallery;
-using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Kit;
+using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Scenes.Menus;
 
 namespace StyleShowdown.Game.Scenes.Gallery;
 

@@ -1,6 +1,6 @@
-using StyleShowdown.Game.Scenes.Gallery;
-using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Kit;
+using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Scenes.Gallery;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 
