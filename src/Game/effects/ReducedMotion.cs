@@ -9,9 +9,6 @@ public static class ReducedMotion
     /// <summary>Preferences key of the switch (1 on, 0 off).</summary>
     public const string PrefKey = "ReducedMotion";
 
-    /// <summary>Raised after the switch changed.</summary>
-    public static event Action? Changed;
-
     /// <summary>The switch is on.</summary>
     public static bool On => PlayerPrefs.GetInt(PrefKey, 0) == 1;
 
@@ -20,7 +17,6 @@ public static class ReducedMotion
     {
         PlayerPrefs.SetInt(PrefKey, on ? 1 : 0);
         PlayerPrefs.Save();
-        Changed?.Invoke();
     }
 
     /// <summary>Flips the switch.</summary>
