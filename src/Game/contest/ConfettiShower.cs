@@ -12,7 +12,7 @@ public sealed class ConfettiShower : MonoBehaviour
 
     private void OnEnable()
     {
-        if (_live.Count > 0 || pieces.Length == 0) return;
+        if (_live.Count > 0 || pieces.Length == 0 || Effects.ReducedMotion.On) return;
         for (var i = 0; i < count; i++)
         {
             var go = new GameObject("Confetti");

@@ -513,6 +513,7 @@ public sealed class RunwayRush : MonoBehaviour
         {
             if (resultStars[i] is { } star) star.color = i < livesLeft ? Color.white : new Color(0.45f, 0.4f, 0.5f, 0.5f);
         }
+        Progress.ExtrasStore.RecordRunwayLevel(GameManager.Instance.selectedLevel + 1, livesLeft);
         controller?.LevelComplete();
     }
 

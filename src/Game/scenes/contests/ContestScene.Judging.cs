@@ -72,6 +72,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
             "Hair, eyes and lips",
             $"{ContestScene.Label(j.Neck.ToString())} and earrings",
         ];
+        JudgesNotesPanel.Build(layer.transform, () => mode.JudgingStage, () => mode.RoundNotes);
         caption.spotlight = spot.transform;
         caption.judges = [new Vector3(-333, 40, 0), new Vector3(0, 40, 0), new Vector3(333, 40, 0)];
 

@@ -1,5 +1,6 @@
-using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Kit;
+using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Scenes.Gallery;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 
@@ -60,6 +61,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         MenuKit.TextButton(panel, "Privacy", x: 345, y: -405, w: 320, h: 100, menu.PrivacyPolicy, Tone.Confirm, fontSize: 42);
         MainMenuAdPanels.Build(panel);
         MenuKit.EscPresses(MenuKit.TextButton(panel, "Exit", x: -390, y: -735, w: 220, h: 96, menu.AskExit, Tone.Danger, fontSize: 44));
+        LookGallerySceneBuilder.MenuButton(panel, 345, -735);
 
         BuildSettings(root, menu);
         menu.menu_UI.exitDialogue = MenuKit.Confirm(root, "ExitDialogue", "Leaving?", "Do you really want to leave the show?",
@@ -85,11 +87,14 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         var p = box.transform;
         Ui.Label(p, "Settings", x: 0, y: 420, w: 780, h: 130, size: 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         var s = menu.settingsProps;
-        MenuKit.Switch(p, "Sound", 230, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
-        MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
-        MenuKit.Switch(p, "Vibration", -70, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
-        MenuKit.TextButton(p, "Reset Progress", x: 0, y: -240, w: 560, h: 120, menu.AskReset, Tone.Danger, fontSize: 50);
-        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", x: 0, y: -410, w: 400, h: 120, menu.CloseDialogues, Tone.Secondary, fontSize: 54, "SettingsCloseButton"));
+        MenuKit.Switch(p, "Sound", 290, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
+        MenuKit.Switch(p, "Music", 150, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
+        MenuKit.Switch(p, "Vibration", 10, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
+        var motion = p.gameObject.AddComponent<Effects.ReducedMotionSwitch>();
+        MenuKit.Switch(p, "Reduced motion", -130, motion.Toggle, out var still, out var moving);
+        (motion.on, motion.off) = (still, moving);
+        MenuKit.TextButton(p, "Reset Progress", x: 0, y: -290, w: 560, h: 120, menu.AskReset, Tone.Danger, fontSize: 50);
+        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", x: 0, y: -430, w: 400, h: 120, menu.CloseDialogues, Tone.Secondary, fontSize: 54, "SettingsCloseButton"));
         menu.menu_UI.settingsPanel = modal;
     }
 }
