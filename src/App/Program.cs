@@ -28,6 +28,7 @@ public static class Program
     {
         ArgumentNullException.ThrowIfNull(options);
         if (options.ArtSheetDir is not null) return ArtSheetCommand.Run(options.ArtSheetDir);
+        if (options.IconDir is not null) return IconCommand.Run(options.IconDir);
 
         var dataDir = options.DataDir ?? Application.DefaultDataPath();
         try { Directory.CreateDirectory(dataDir); }

@@ -68,6 +68,7 @@ public static class ArtCatalog
     {
         const string g = "Cards";
         Add(list, g, "Logo", CardArt.Logo);
+        Add(list, g, "AppIcon", () => CardArt.AppIcon(256));
         Add(list, g, "MainMenuArt", CardArt.MainMenuArt);
         AddRange(list, g, CardArt.ContestTitles.Count, i => "ContestCard" + Backgrounds.Contests[i], CardArt.ContestCard);
         AddRange(list, g, CardArt.ModeTitles.Count, i => "ModeCard" + i, CardArt.ModeCard);
