@@ -7,6 +7,7 @@ namespace StyleShowdown.Engine.Raylib;
 internal sealed class RaylibInput
 {
     private static readonly KeyCode[] Keys = Enumerable.Range(1, (int)KeyCode.Count - 1).Select(i => (KeyCode)i).ToArray();
+    private readonly RaylibGamepad _pad = new();
     private bool _focused;
 
     /// <summary>Takes the window's focus as the starting state, so the first frame reports no change.</summary>
@@ -24,6 +25,7 @@ internal sealed class RaylibInput
             var alt = KeyMap.Alternate(code);
             frame.Keys[(int)code] = IsKeyDown(KeyMap.ToKeyboard(code)) || (alt != KeyboardKey.Null && IsKeyDown(alt));
         }
+        _pad.Read(frame.Gamepad);
         frame.CloseRequested = closeRequested;
 
         var focused = IsWindowFocused();

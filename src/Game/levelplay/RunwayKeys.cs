@@ -15,6 +15,11 @@ public sealed class RunwayKeys : MonoBehaviour
     /// <summary>The resume button.</summary>
     public Button? resumeButton;
 
+    // The run steers with the arrows and presses with Enter and Space itself.
+    private void OnEnable() => GameLoop.Current?.Focus.ClaimKeyboard(this);
+
+    private void OnDisable() => GameLoop.Current?.Focus.ReleaseKeyboard(this);
+
     private void Update()
     {
         if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space))

@@ -39,6 +39,11 @@ public sealed class ContestKeyboard : MonoBehaviour
     private bool _keyboardMode;
     private Vector2 _lastPointer;
 
+    // The contest keeps its own keys; the engine's ring still follows the pad.
+    private void OnEnable() => GameLoop.Current?.Focus.ClaimKeyboard(this);
+
+    private void OnDisable() => GameLoop.Current?.Focus.ReleaseKeyboard(this);
+
     private void Update()
     {
         if (Input.pointerPosition != _lastPointer)
