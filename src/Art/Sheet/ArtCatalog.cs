@@ -127,6 +127,7 @@ public static class ArtCatalog
         const string g = "Kit";
         Add(list, g, "Panel", UiKit.Panel);
         Add(list, g, "PanelPink", UiKit.PanelPink);
+        Add(list, g, "FocusRing", UiKit.FocusRing);
         foreach (var style in Enum.GetValues<ButtonStyle>())
         {
             Add(list, g, "Button" + style, () => UiKit.Button(style));

@@ -57,6 +57,7 @@ public class ArtCatalogTests
         return name switch
         {
             "Panel" or "PanelPink" => (UiKit.PanelSize, UiKit.PanelSize),
+            "FocusRing" => (UiKit.FocusRingSize, UiKit.FocusRingSize),
             _ when name.StartsWith("IconButton", StringComparison.Ordinal) => (UiKit.IconButtonSize, UiKit.IconButtonSize),
             _ when name.StartsWith("Button", StringComparison.Ordinal) => (UiKit.ButtonWidth, UiKit.ButtonHeight),
             "ProgressFrame" or "ProgressFill" => (UiKit.ProgressWidth, UiKit.ProgressHeight),
