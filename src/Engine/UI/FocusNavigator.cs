@@ -7,7 +7,8 @@ namespace StyleShowdown.Engine;
 /// where no component has claimed them): each step goes to the nearest control in that direction on screen. A presses
 /// the focused control (Enter and Space too, while the ring shows); B counts as Esc (see <see cref="Input"/>). The
 /// shoulders raise <see cref="categoryStep"/>. Pulling the pad out clears the focus; moving the mouse hides the ring.
-/// Controls are what was drawn last frame, on top where they were drawn, and interactable.
+/// Controls are what was drawn last frame, on top where they were drawn, and interactable. The ring starts on the
+/// biggest one, which on these screens is the main call.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -259,7 +260,7 @@ public sealed class FocusNavigator
         return null;
     }
 
-    // Reading order: the topmost row first (rows within a third of a control's height), then left to right.
+    // Where the ring starts: the biggest control (the screen's main call), the topmost then leftmost among equals.
     private Target? First()
     {
         Target? best = null;
@@ -267,6 +268,9 @@ public sealed class FocusNavigator
         {
             if (t.Box.width < 1) continue;
             if (best is not { } b) { best = t; continue; }
+            float area = t.Box.width * t.Box.height, bestArea = b.Box.width * b.Box.height;
+            if (area > bestArea * 1.05f) { best = t; continue; }
+            if (area < bestArea / 1.05f) continue;
             var row = Math.Min(t.Box.height, b.Box.height) / 3;
             var dy = Centre(t.Box).Y - Centre(b.Box).Y;
             if (dy < -row || (Math.Abs(dy) <= row && Centre(t.Box).X < Centre(b.Box).X)) best = t;

@@ -54,8 +54,9 @@ public sealed class FocusNavigatorTests : IDisposable
     {
         var all = Screen();
         _pad.Plug();
+        // The ring starts on the biggest control.
         _pad.Tap(MoveDirection.Down);
-        Assert.Same(all["r0c0"], Focus.focused);
+        Assert.Same(all["wide"], Focus.focused);
         Assert.True(Focus.ringVisible);
         Assert.Equal(all.Count, Focus.targets.Count);
 
@@ -102,14 +103,14 @@ public sealed class FocusNavigatorTests : IDisposable
         _pad.Plug();
         _pad.Tap(GamepadButton.A);
         Assert.Empty(clicks);
-        Assert.Same(all["r0c0"], Focus.focused);
-        _pad.Tap(MoveDirection.Right);
+        Assert.Same(all["wide"], Focus.focused);
+        _pad.Tap(MoveDirection.Up);
         _pad.Tap(GamepadButton.A);
-        Assert.Equal(new Dictionary<string, int> { ["r0c1"] = 1 }, clicks);
+        Assert.Equal(new Dictionary<string, int> { ["r2c1"] = 1 }, clicks);
         // Held down, A presses once, not every frame.
         _pad.Hold(GamepadButton.A);
         _driver.Step(10);
-        Assert.Equal(2, clicks["r0c1"]);
+        Assert.Equal(2, clicks["r2c1"]);
     }
 
     [Fact]
@@ -182,10 +183,10 @@ public sealed class FocusNavigatorTests : IDisposable
         Assert.Equal(Vector2.Zero, Gamepad.leftStick);
         Assert.Contains(_driver.LogLines, l => l.Contains("gamepad disconnected", StringComparison.Ordinal));
 
-        // Plugged back in, the pad starts over from the first control.
+        // Plugged back in, the pad starts over from the main control.
         _pad.Plug();
         _pad.Tap(MoveDirection.Right);
-        Assert.Same(all["r0c0"], Focus.focused);
+        Assert.Same(all["wide"], Focus.focused);
     }
 
     [Fact]
@@ -267,21 +268,21 @@ public sealed class FocusNavigatorTests : IDisposable
         var clicks = new Dictionary<string, int>();
         Clicks(all, clicks);
         _driver.PressKey(KeyCode.DownArrow);
-        Assert.Same(all["r0c0"], Focus.focused);
-        _driver.PressKey(KeyCode.RightArrow);
+        Assert.Same(all["wide"], Focus.focused);
+        _driver.PressKey(KeyCode.UpArrow);
         _driver.PressKey(KeyCode.Return);
-        Assert.Equal(new Dictionary<string, int> { ["r0c1"] = 1 }, clicks);
+        Assert.Equal(new Dictionary<string, int> { ["r2c1"] = 1 }, clicks);
 
         var owner = new GameObject("keys").AddComponent<EscapeCounter>();
         Focus.ClaimKeyboard(owner);
         _driver.PressKey(KeyCode.RightArrow);
         _driver.PressKey(KeyCode.Return);
-        Assert.Same(all["r0c1"], Focus.focused);
-        Assert.Equal(1, clicks["r0c1"]);
+        Assert.Same(all["r2c1"], Focus.focused);
+        Assert.Equal(1, clicks["r2c1"]);
         // A claim lapses with its owner.
         owner.enabled = false;
         _driver.PressKey(KeyCode.RightArrow);
-        Assert.Same(all["r0c2"], Focus.focused);
+        Assert.Same(all["r2c2"], Focus.focused);
     }
 
     [Fact]
@@ -309,12 +310,12 @@ public sealed class FocusNavigatorTests : IDisposable
         _pad.Tap(MoveDirection.Down);
         var owner = new GameObject("runner").AddComponent<EscapeCounter>();
         Focus.Suspend(owner);
-        _pad.Tap(MoveDirection.Right);
-        Assert.Same(all["r0c0"], Focus.focused);
+        _pad.Tap(MoveDirection.Up);
+        Assert.Same(all["wide"], Focus.focused);
         EngineObject.Destroy(owner.gameObject);
         _driver.Step();
-        _pad.Tap(MoveDirection.Right);
-        Assert.Same(all["r0c1"], Focus.focused);
+        _pad.Tap(MoveDirection.Up);
+        Assert.Same(all["r2c1"], Focus.focused);
     }
 
     [Fact]

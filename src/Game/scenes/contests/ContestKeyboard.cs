@@ -39,10 +39,34 @@ public sealed class ContestKeyboard : MonoBehaviour
     private bool _keyboardMode;
     private Vector2 _lastPointer;
 
-    // The contest keeps its own keys; the engine's ring still follows the pad.
-    private void OnEnable() => GameLoop.Current?.Focus.ClaimKeyboard(this);
+    // The contest keeps its own keys; the engine's ring follows the pad, whose shoulders step the categories.
+    private void OnEnable()
+    {
+        if (GameLoop.Current?.Focus is not { } focus) return;
+        focus.ClaimKeyboard(this);
+        focus.categoryStep += PadCategoryStep;
+    }
 
-    private void OnDisable() => GameLoop.Current?.Focus.ReleaseKeyboard(this);
+    private void OnDisable()
+    {
+        if (GameLoop.Current?.Focus is not { } focus) return;
+        focus.ReleaseKeyboard(this);
+        focus.categoryStep -= PadCategoryStep;
+    }
+
+    private void PadCategoryStep(int delta)
+    {
+        if (stages.Any(s => s.root && s.root.activeInHierarchy)) return;
+        if (wardrobe is null || !wardrobe.activeInHierarchy) return;
+        StepCategory(delta);
+        _keyboardMode = false;
+        // The pad's ring goes to the new category's first item.
+        if (GameLoop.Current?.Focus is { } focus && _focus is not null) focus.Focus(_focus);
+    }
+
+    private static bool AnyKeyOfOurs() =>
+        Down(KeyCode.LeftArrow) || Down(KeyCode.RightArrow) || Down(KeyCode.UpArrow) || Down(KeyCode.DownArrow)
+        || Down(KeyCode.Tab) || Down(KeyCode.Return) || Down(KeyCode.Space);
 
     private void Update()
     {
@@ -51,10 +75,14 @@ public sealed class ContestKeyboard : MonoBehaviour
             _lastPointer = Input.pointerPosition;
             _keyboardMode = false;
         }
+        var padRing = GameLoop.Current?.Focus;
+        // The keys take over from the pad's ring (one ring at a time).
+        if (AnyKeyOfOurs()) padRing?.Clear();
         var stage = stages.FirstOrDefault(s => s.root && s.root.activeInHierarchy);
         if (stage is not null) StageKeys(stage);
         else if (wardrobe is not null && wardrobe.activeInHierarchy) WardrobeKeys();
         else _focus = null;
+        if (padRing is { ringVisible: true }) _keyboardMode = false;
         ring?.Show(_keyboardMode ? _focus : null);
     }
 
