@@ -92,4 +92,33 @@ public sealed class ContestGamepadTests : ContestTestBase, IClassFixture<SceneAr
         pad.Tap(GamepadButton.B);
         Assert.NotNull(GameObject.Find("LoadingPanel"));
     }
+
+    [Fact]
+    public void The_keys_show_their_focus_on_the_same_ring_and_go_on_from_the_pads()
+    {
+        var pad = new ScriptedGamepad(Driver.Host);
+        Start("FashionStar");
+        Driver.Step();
+        Driver.Click(Named("Avatar_2"));
+        Driver.Click(Named("ConfirmAvatar"));
+        Until(() => GameObject.Find("StartButton")?.GetComponent<Button>()?.IsInteractable() == true, "the rival");
+        Driver.Click(Named("StartButton"));
+        Until(() => GameObject.Find("CoinSlot") is not null, "the dressing tools");
+        var items = View.Wardrobe.First(w => w.category == "Dress").items.Select(i => i.itemBtn).ToList();
+
+        Driver.PressKey(KeyCode.DownArrow);
+        Assert.True(Focus.ringVisible);
+        Assert.Same(items[0], Focus.focused);
+        Driver.PressKey(KeyCode.DownArrow);
+        Assert.Same(items[1], Focus.focused);
+
+        // The pad moves the ring on; the next key goes on from there, and the arrows stay the contest's own.
+        pad.Plug();
+        pad.Tap(MoveDirection.Down);
+        var padFocus = Focus.focused;
+        Assert.NotSame(items[1], padFocus);
+        Driver.PressKey(KeyCode.Return);
+        Assert.Equal(1, View.Wears);
+        Assert.Same(padFocus, Focus.focused);
+    }
 }

@@ -75,15 +75,16 @@ public sealed class ContestKeyboard : MonoBehaviour
             _lastPointer = Input.pointerPosition;
             _keyboardMode = false;
         }
-        var padRing = GameLoop.Current?.Focus;
-        // The keys take over from the pad's ring (one ring at a time).
-        if (AnyKeyOfOurs()) padRing?.Clear();
+        // One ring for keys and pad: the keys go on from where the pad left it, and show theirs on the engine's ring.
+        var shared = GameLoop.Current?.Focus;
+        var ours = AnyKeyOfOurs();
+        if (ours && shared is { ringVisible: true, focused: Button padFocus }) _focus = padFocus;
         var stage = stages.FirstOrDefault(s => s.root && s.root.activeInHierarchy);
         if (stage is not null) StageKeys(stage);
         else if (wardrobe is not null && wardrobe.activeInHierarchy) WardrobeKeys();
         else _focus = null;
-        if (padRing is { ringVisible: true }) _keyboardMode = false;
-        ring?.Show(_keyboardMode ? _focus : null);
+        if (shared is null) ring?.Show(_keyboardMode ? _focus : null);
+        else if (ours && _keyboardMode && _focus is not null) shared.Focus(_focus);
     }
 
     private static bool Down(KeyCode k) => Input.GetKeyDown(k);
