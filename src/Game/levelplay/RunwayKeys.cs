@@ -2,7 +2,7 @@ namespace StyleShowdown.Game.LevelPlay;
 
 /// <summary>
 /// Keyboard for the play scene's panels: Enter or Space presses the panel's main button, Escape or P pauses and
-/// resumes. Lane keys are read by the run itself.
+/// resumes (so does the pad's B); pulling the pad out pauses. Lane keys are read by the run itself.
 /// </summary>
 public sealed class RunwayKeys : MonoBehaviour
 {
@@ -30,6 +30,12 @@ public sealed class RunwayKeys : MonoBehaviour
                 b.Press();
                 break;
             }
+        }
+        // A pad pulled out mid-run pauses, so the player does not lose hearts while plugging it back in.
+        if (Gamepad.disconnectedThisFrame && pauseButton is not null && pauseButton.isActiveAndEnabled && !PanelOpen())
+        {
+            pauseButton.Press();
+            return;
         }
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P))
         {

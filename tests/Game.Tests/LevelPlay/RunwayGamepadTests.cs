@@ -44,4 +44,23 @@ public sealed class RunwayGamepadTests : RunwayTestContext, IClassFixture<Runway
         Assert.False(Ui.pausePanel.activeSelf);
         Assert.Equal(1f, Time.timeScale);
     }
+
+    [Fact]
+    public void Pulling_the_pad_out_mid_run_pauses()
+    {
+        var pad = new ScriptedGamepad(Driver.Host);
+        StartRunway(0);
+        pad.Plug();
+        pad.Tap(GamepadButton.A);
+        pad.Tap(GamepadButton.A);
+        Driver.Step();
+        Assert.True(Run.playing);
+        pad.Unplug();
+        Assert.True(Ui.pausePanel!.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        // Plugged back in, the ring shows on the pause panel and B resumes.
+        pad.Plug();
+        pad.Tap(GamepadButton.B);
+        Assert.False(Ui.pausePanel.activeSelf);
+    }
 }
