@@ -1,11 +1,18 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.App;
 
 /// <summary>The executable: reads the options, sets the game up and runs it in a window or headless.</summary>
 public static class Program
 {
+    /// <summary>The data folder's name under the user's data directory.</summary>
+    public const string ProductName = "StyleShowdown";
+
+    /// <summary>The window's title.</summary>
+    public const string WindowTitle = "Style Showdown";
+
     /// <summary>Entry point; exit code 2 for bad options.</summary>
     public static int Main(string[] args)
     {
@@ -30,30 +37,38 @@ public static class Program
         if (options.ArtSheetDir is not null) return ArtSheetCommand.Run(options.ArtSheetDir);
         if (options.IconDir is not null) return IconCommand.Run(options.IconDir);
 
-        var dataDir = options.DataDir ?? Application.DefaultDataPath();
+        Application.productName = ProductName;
+        var dataDir = options.DataDir ?? Application.DefaultDataPath(ProductName);
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"StyleShowdown: cannot use data directory '{dataDir}': {e.Message}");
             return 2;
         }
+        GameRuntime.Reset();
         GameSettings.PromoBase = options.PromoBase ?? "";
         GameSettings.Demo = options.Demo;
-        GameStartup.Configure(dataDir);
-
-        var scene = options.Scene ?? GameStartup.FirstScene;
-        if (!SceneManager.IsRegistered(scene))
-        {
-            Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", SceneManager.RegisteredNames)})");
-            return 2;
-        }
+        // Configure opens the log file; every way out from here closes it.
         try
         {
-            return options.Headless ? RunHeadless(options, scene) : WindowRunner.Run(options, scene);
+            GameStartup.Configure(dataDir);
+            var scene = options.Scene ?? GameStartup.FirstScene;
+            if (!SceneManager.IsRegistered(scene))
+            {
+                Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", SceneManager.RegisteredNames)})");
+                return 2;
+            }
+            try
+            {
+                return options.Headless ? RunHeadless(options, scene) : WindowRunner.Run(options, scene);
+            }
+            finally
+            {
+                PlayerPrefs.Save();
+            }
         }
         finally
         {
-            PlayerPrefs.Save();
             Debug.CloseFile();
         }
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using PadButton = StyleShowdown.Engine.GamepadButton;
+using PadButton = StyleShowdown.Engine.Inputs.GamepadButton;
 using RlButton = Raylib_cs.GamepadButton;
 
 namespace StyleShowdown.Engine.Raylib;

@@ -37,7 +37,7 @@ public static class RaylibHost
     {
         ArgumentNullException.ThrowIfNull(loop);
         ArgumentNullException.ThrowIfNull(options);
-        var start = options.StartTimestamp != 0 ? options.StartTimestamp : Stopwatch.GetTimestamp();
+        var start = options.StartTimestamp != 0 ? options.StartTimestamp : Time.wallClock.GetTimestamp();
 
         using (var probe = DisplayProbe.Run())
         {
@@ -62,7 +62,9 @@ public static class RaylibHost
         }
 
         var grabber = loop.Grabber as RaylibFrameGrabber;
-        var renderer = new DrawListRenderer(AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory));
+        var fontFiles = options.Fonts.Select(f => f.FileName).ToArray();
+        var renderer = new DrawListRenderer(
+            AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory, fontFiles), options.Fonts);
         var exit = ExitOk;
         try
         {
@@ -132,7 +134,7 @@ public static class RaylibHost
                 exit = ExitFailed;
 
             EndDrawing();
-            if (frames == 1) options.FirstFramePresented?.Invoke(Stopwatch.GetElapsedTime(start));
+            if (frames == 1) options.FirstFramePresented?.Invoke(Time.wallClock.GetElapsedTime(start));
             if (frames % SweepEvery == 0) renderer.Sweep();
             if (last) return exit;
         }

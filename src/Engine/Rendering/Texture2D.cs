@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>
 /// An 8-bit RGBA picture kept in memory, rows top to bottom, straight alpha.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>
 /// Moves a visible focus ring between the controls of the screen with the pad's D-pad and stick (and the arrow keys

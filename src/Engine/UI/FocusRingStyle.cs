@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>How the focus ring looks; the game gives its own picture at start-up.</summary>
 public static class FocusRingStyle
@@ -46,4 +46,15 @@ public static class FocusRingStyle
 
     /// <summary>Width of the plain outline, canvas pixels.</summary>
     public static float thickness { get; set; } = 8f;
+
+    /// <summary>Back to the plain gold outline.</summary>
+    public static void Reset()
+    {
+        _sprite = null;
+        _source = null;
+        borderScale = 1f;
+        margin = 12f;
+        color = new Color(1f, 0.84f, 0.25f, 1f);
+        thickness = 8f;
+    }
 }

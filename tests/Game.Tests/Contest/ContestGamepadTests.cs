@@ -2,7 +2,7 @@ using StyleShowdown.Engine;
 using StyleShowdown.Engine.Testing;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Contest;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Tests.Contest;
 
