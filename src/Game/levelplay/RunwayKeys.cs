@@ -2,7 +2,7 @@ namespace StyleShowdown.Game.LevelPlay;
 
 /// <summary>
 /// Keyboard for the play scene's panels: Enter or Space presses the panel's main button, Escape or P pauses and
-/// resumes (so does the pad's B); pulling the pad out pauses. Lane keys are read by the run itself.
+/// resumes (so do the pad's B and Start); pulling the pad out pauses. Lane keys are read by the run itself.
 /// </summary>
 public sealed class RunwayKeys : MonoBehaviour
 {
@@ -37,7 +37,7 @@ public sealed class RunwayKeys : MonoBehaviour
             pauseButton.Press();
             return;
         }
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P))
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P) || Gamepad.GetButtonDown(GamepadButton.Start))
         {
             if (resumeButton is not null && resumeButton.isActiveAndEnabled) resumeButton.Press();
             else if (pauseButton is not null && pauseButton.isActiveAndEnabled && !PanelOpen()) pauseButton.Press();

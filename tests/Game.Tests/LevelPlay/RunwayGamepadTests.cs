@@ -43,6 +43,10 @@ public sealed class RunwayGamepadTests : RunwayTestContext, IClassFixture<Runway
         pad.Tap(GamepadButton.B);
         Assert.False(Ui.pausePanel.activeSelf);
         Assert.Equal(1f, Time.timeScale);
+        pad.Tap(GamepadButton.Start);
+        Assert.True(Ui.pausePanel.activeSelf);
+        pad.Tap(GamepadButton.Start);
+        Assert.False(Ui.pausePanel.activeSelf);
     }
 
     [Fact]
