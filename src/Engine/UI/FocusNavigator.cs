@@ -8,7 +8,7 @@ namespace StyleShowdown.Engine.UI;
 /// the focused control (Enter and Space too, while the ring shows); B counts as Esc (see <see cref="Input"/>). The
 /// shoulders raise <see cref="categoryStep"/>. Pulling the pad out clears the focus; moving the mouse hides the ring.
 /// Controls are what was drawn last frame, on top where they were drawn, and interactable. The ring starts on the
-/// biggest one, which on these screens is the main call.
+/// control marked <see cref="FocusStart"/>, else on the biggest one.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -260,13 +260,20 @@ public sealed class FocusNavigator
         return null;
     }
 
-    // Where the ring starts: the biggest control (the screen's main call), the topmost then leftmost among equals.
+    // Where the ring starts: a control marked with FocusStart, else the biggest one (the screen's main call), the
+    // topmost then leftmost among equals.
     private Target? First()
     {
+        var marked = false;
+        foreach (var t in _targets)
+        {
+            if (t.Box.width >= 1 && t.Control.GetComponent<FocusStart>() is { isActiveAndEnabled: true }) marked = true;
+        }
         Target? best = null;
         foreach (var t in _targets)
         {
             if (t.Box.width < 1) continue;
+            if (marked && t.Control.GetComponent<FocusStart>() is not { isActiveAndEnabled: true }) continue;
             if (best is not { } b) { best = t; continue; }
             float area = t.Box.width * t.Box.height, bestArea = b.Box.width * b.Box.height;
             if (area > bestArea * 1.05f) { best = t; continue; }

@@ -75,6 +75,22 @@ public sealed class FocusNavigatorTests : IDisposable
         Assert.Equal(all.Values.OrderBy(b => b.name), seen.OrderBy(s => s.name));
     }
 
+    [Fact]
+    public void A_marked_main_control_takes_the_first_focus_over_the_biggest()
+    {
+        var all = Screen();
+        all["r1c2"].gameObject.AddComponent<FocusStart>();
+        _pad.Plug();
+        _pad.Tap(MoveDirection.Left);
+        Assert.Same(all["r1c2"], Focus.focused);
+        // A mark on a hidden control counts for nothing.
+        Focus.Clear();
+        all["r1c2"].gameObject.SetActive(false);
+        _driver.Step();
+        _pad.Tap(MoveDirection.Left);
+        Assert.Same(all["wide"], Focus.focused);
+    }
+
     [Theory]
     [InlineData("r1c1", MoveDirection.Right, "r1c2")]
     [InlineData("r1c1", MoveDirection.Left, "r1c0")]
