@@ -51,7 +51,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
             Ui.Label(panel, "Showdown", x: 0, y: 450, w: 1000, h: 200, size: 130, FontFace.Display, Palette.Gold, outline: Palette.Ink);
         }
 
-        Effects.ScalePingPong.Pulse(MenuKit.TextButton(panel, "Play", x: 0, y: 110, w: 660, h: 180, menu.PlayBtn, Tone.Primary, fontSize: 96).gameObject);
+        Effects.ScalePingPong.Pulse(MenuKit.FocusFirst(MenuKit.TextButton(panel, "Play", x: 0, y: 110, w: 660, h: 180, menu.PlayBtn, Tone.Primary, fontSize: 96)).gameObject);
         MenuKit.TextButton(panel, "Style Studio", x: 0, y: -85, w: 600, h: 140, menu.StyleStudioBtn, Tone.Secondary, fontSize: 62);
         MenuKit.TextButton(panel, "Runway", x: 0, y: -245, w: 600, h: 140, menu.RunwayBtn, Tone.Gold, fontSize: 62);
 
@@ -84,6 +84,8 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         var modal = Ui.Modal(root, "SettingsPanel", 860, 1060, out var box);
         var p = box.transform;
         Ui.Label(p, "Settings", x: 0, y: 420, w: 780, h: 130, size: 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        // The build this is, under the title.
+        Ui.Label(p, GameVersion.Label, x: 0, y: 322, w: 700, h: 44, size: 30, FontFace.Body, Palette.Ink).name = "VersionLabel";
         var s = menu.settingsProps;
         MenuKit.Switch(p, "Sound", 230, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
         MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
