@@ -1,3 +1,5 @@
+using StyleShowdown.Game.Data;
+
 namespace StyleShowdown.Game.Tests.App;
 
 public sealed class GameVersionTests

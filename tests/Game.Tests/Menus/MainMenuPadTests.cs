@@ -1,3 +1,4 @@
+using StyleShowdown.Game.Data;
 using StyleShowdown.Engine;
 using StyleShowdown.Engine.Testing;
 using StyleShowdown.Game.Menus;

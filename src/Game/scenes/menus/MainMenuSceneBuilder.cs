@@ -1,3 +1,4 @@
+using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Kit;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace StyleShowdown.Game;
+namespace StyleShowdown.Game.Data;
 
 /// <summary>The game's version as the settings show it, read from the build ("1.0.0+commit").</summary>
 public static class GameVersion
