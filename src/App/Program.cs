@@ -38,6 +38,7 @@ public static class Program
     {
         ArgumentNullException.ThrowIfNull(options);
         if (options.ArtSheetDir is not null) return ArtSheetCommand.Run(options.ArtSheetDir);
+        if (options.IconDir is not null) return IconCommand.Run(options.IconDir);
 
         Application.productName = ProductName;
         var dataDir = options.DataDir ?? Application.DefaultDataPath(ProductName);

@@ -72,6 +72,7 @@ public static class RaylibHost
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(Math.Max(0, options.TargetFps));
             SetWindowMinSize(90, 160);
+            if (options.Icon is { } icon) SetIcon(icon);
             exit = RunFrames(loop, options, renderer, grabber, start);
         }
         finally
@@ -172,6 +173,15 @@ public static class RaylibHost
         finally
         {
             UnloadImage(image);
+        }
+    }
+
+    private static unsafe void SetIcon(Texture2D icon)
+    {
+        fixed (byte* px = icon.Pixels)
+        {
+            var image = new RlImage { Data = px, Width = icon.width, Height = icon.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            SetWindowIcon(image);
         }
     }
 

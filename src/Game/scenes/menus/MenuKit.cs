@@ -115,6 +115,13 @@ public static class MenuKit
         return Ui.Button(parent, name ?? label + "Button", label, x, y, w, h, onClick, sprite, sprite is null ? ToneColor(tone) : null, fontSize);
     }
 
+    /// <summary>Makes the button the one the pad's focus ring starts on when its screen shows.</summary>
+    public static Button FocusFirst(Button button)
+    {
+        button.gameObject.AddComponent<FocusStart>();
+        return button;
+    }
+
     /// <summary>Lets Esc press the button while it is the one on top (dialogue answers that step back).</summary>
     public static Button EscPresses(Button button)
     {
