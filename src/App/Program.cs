@@ -1,6 +1,7 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game;
 using StyleShowdown.Game.Data;
+using StyleShowdown.Game.Scenes;
 
 namespace StyleShowdown.App;
 
@@ -28,6 +29,7 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine(LaunchOptions.SceneList(GameScenes.Builders.Keys));
             return 0;
         }
         return Run(options);
@@ -62,7 +64,7 @@ public static class Program
         // Configure opens the log file; every way out from here closes it.
         try
         {
-            GameStartup.Configure(dataDir);
+            GameStartup.Configure(dataDir, options.CacheDir ?? CacheFolder.Resolve(Environment.GetEnvironmentVariable));
             if (!folder.IsHeld) Debug.LogWarning($"The data directory could not be locked ({lockProblem}); running without the lock");
             var scene = options.Scene ?? GameStartup.FirstScene;
             if (!SceneManager.IsRegistered(scene))
