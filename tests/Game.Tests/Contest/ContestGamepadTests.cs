@@ -89,7 +89,12 @@ public sealed class ContestGamepadTests : ContestTestBase, IClassFixture<SceneAr
         Assert.Contains(Named("Category_Eyes"), reached);
         Assert.Equal("Dress", View.OpenCategory);
 
+        // B is Back: with a look on the doll it asks first, and A on Leave leaves.
         pad.Tap(GamepadButton.B);
+        Assert.NotNull(GameObject.Find("LeavePanel"));
+        Driver.Step();
+        Focus.Focus(Named("LeaveButton"));
+        pad.Tap(GamepadButton.A);
         Assert.NotNull(GameObject.Find("LoadingPanel"));
     }
 

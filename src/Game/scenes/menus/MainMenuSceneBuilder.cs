@@ -84,9 +84,9 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
 
     private static void BuildSettings(Transform root, Zeph_MainMenu menu)
     {
-        var modal = Ui.Modal(root, "SettingsPanel", 860, 1060, out var box);
+        var modal = Ui.Modal(root, "SettingsPanel", 860, 1140, out var box);
         var p = box.transform;
-        Ui.Label(p, "Settings", x: 0, y: 420, w: 780, h: 130, size: 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        Ui.Label(p, "Settings", x: 0, y: 450, w: 780, h: 130, size: 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         var s = menu.settingsProps;
         MenuKit.Switch(p, "Sound", 290, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
         MenuKit.Switch(p, "Music", 150, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
@@ -97,7 +97,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         MenuKit.TextButton(p, "Reset Progress", x: 0, y: -290, w: 560, h: 120, menu.AskReset, Tone.Danger, fontSize: 50);
         MenuKit.EscPresses(MenuKit.TextButton(p, "Close", x: 0, y: -430, w: 400, h: 120, menu.CloseDialogues, Tone.Secondary, fontSize: 54, "SettingsCloseButton"));
         // The build this is, at the foot of the panel.
-        Ui.Label(p, GameVersion.Label, x: 0, y: -508, w: 700, h: 36, size: 26, FontFace.Body, Palette.Ink).name = "VersionLabel";
+        Ui.Label(p, GameVersion.Label, x: 0, y: -522, w: 700, h: 36, size: 26, FontFace.Body, Palette.Ink).name = "VersionLabel";
         menu.menu_UI.settingsPanel = modal;
     }
 }
