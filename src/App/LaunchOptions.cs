@@ -18,6 +18,7 @@ public sealed class LaunchOptions
           --screenshot PATH   write the last frame as PNG when quitting (window only)
           --demo              the game plays itself along the usual road
           --art-sheet DIR     write every picture of the game as PNG files into DIR and quit
+          --icon DIR          write the program's icon (PNG, ICO, ICNS) into DIR and quit
           --promo-base URL    base address of the cross-promotion feed (http or https)
           --help              show this text
         """;
@@ -38,6 +39,8 @@ public sealed class LaunchOptions
     public bool Demo { get; private set; }
     /// <summary>Where to write the art sheet.</summary>
     public string? ArtSheetDir { get; private set; }
+    /// <summary>Where to write the program's icon files.</summary>
+    public string? IconDir { get; private set; }
     /// <summary>Cross-promotion feed base address.</summary>
     public string? PromoBase { get; private set; }
     /// <summary>--help was given.</summary>
@@ -93,6 +96,10 @@ public sealed class LaunchOptions
                 case "--art-sheet":
                     o.ArtSheetDir = Value();
                     if (string.IsNullOrWhiteSpace(o.ArtSheetDir)) return Fail(out error, "--art-sheet needs a directory");
+                    break;
+                case "--icon":
+                    o.IconDir = Value();
+                    if (string.IsNullOrWhiteSpace(o.IconDir)) return Fail(out error, "--icon needs a directory");
                     break;
                 case "--promo-base":
                     var u = Value();

@@ -72,6 +72,7 @@ public static class RaylibHost
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(Math.Max(0, options.TargetFps));
             SetWindowMinSize(Math.Max(1, options.MinWidth), Math.Max(1, options.MinHeight));
+            if (options.Icon is { } icon) SetIcon(icon);
             exit = RunFrames(loop, options, renderer, grabber, start);
         }
         finally
@@ -87,7 +88,7 @@ public static class RaylibHost
     private static int RunFrames(GameLoop loop, RaylibHostOptions options, DrawListRenderer renderer,
         RaylibFrameGrabber? grabber, long start)
     {
-        var input = new RaylibInput();
+        using var input = new RaylibInput();
         input.Start();
         var borderless = false;
         var frames = 0;
@@ -179,6 +180,15 @@ public static class RaylibHost
         finally
         {
             UnloadImage(image);
+        }
+    }
+
+    private static unsafe void SetIcon(Texture2D icon)
+    {
+        fixed (byte* px = icon.Pixels)
+        {
+            var image = new RlImage { Data = px, Width = icon.width, Height = icon.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            SetWindowIcon(image);
         }
     }
 

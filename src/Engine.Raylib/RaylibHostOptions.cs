@@ -21,6 +21,9 @@ public sealed class RaylibHostOptions
     /// <summary>Window title; the app names itself.</summary>
     public string Title { get; set; } = "";
 
+    /// <summary>The window's icon (RGBA, top row first); null keeps the system's.</summary>
+    public Texture2D? Icon { get; set; }
+
     /// <summary>Quit after this many frames; 0 runs until the game quits or the window closes.</summary>
     public int MaxFrames { get; set; }
 

@@ -37,6 +37,7 @@ public static class GameStartup
         }
         _ = GameSounds.Preload();
         SkinCatalog.RegisterAll();
+        FocusRingStyle.Load(() => FocusRingSkin.Sprite());
         Menus.MenuEvents.Sink = (scene, id, status) =>
         {
             var log = LogEvents.Instance;

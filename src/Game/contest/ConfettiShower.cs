@@ -14,7 +14,7 @@ public sealed class ConfettiShower : MonoBehaviour
 
     private void OnEnable()
     {
-        if (_live.Count > 0 || pieces.Length == 0 || celebrate?.Invoke() == false) return;
+        if (_live.Count > 0 || pieces.Length == 0 || Effects.ReducedMotion.On || celebrate?.Invoke() == false) return;
         for (var i = 0; i < count; i++)
         {
             var go = new GameObject("Confetti");

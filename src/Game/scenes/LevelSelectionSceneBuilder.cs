@@ -48,6 +48,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
             b.GetComponent<Image>()!.type = ImageType.Simple;
             // the drawn card carries its title; a plain card gets a label
             if (card is null) Ui.Label(b.transform, title, x: 0, y: -200, w: 380, h: 90, size: 52, FontFace.Display, Color.white, outline: Palette.Ink);
+            ContestCardProgress.Build(b.transform, level.ToString());
         }
         Ui.IconButton(panel, "MenuButton", "Home", -450, 830, 130, controller.Menu);
 

@@ -28,6 +28,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--frames", "-3")]
     [InlineData("--frames", "ten")]
     [InlineData("--data-dir")]
+    [InlineData("--icon")]
     [InlineData("--cache-dir")]
     [InlineData("--scene", "--headless")]
     [InlineData("--promo-base", "file:///etc/passwd")]
@@ -127,6 +128,22 @@ public sealed class LaunchOptionsTests
             Assert.Equal(few.Count + few.Select(e => e.Group).Distinct().Count(), pngs.Length);
             var tex = new Texture2D(1, 1);
             Assert.True(ImageConversion.LoadImage(tex, File.ReadAllBytes(pngs[0])));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void The_icon_command_writes_the_packaging_icons_and_quits()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ss-icon-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.Equal(0, Program.Main(new[] { "--icon", dir }));
+            foreach (var name in new[] { "StyleShowdown.png", "StyleShowdown.ico", "StyleShowdown.icns" })
+                Assert.True(new FileInfo(Path.Combine(dir, name)).Length > 100, name);
         }
         finally
         {

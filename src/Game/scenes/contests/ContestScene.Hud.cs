@@ -30,6 +30,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         group.blocksRaycasts = false;
         _ui.AllScrollers = wardrobe;
         BuildWardrobe(wardrobe.transform);
+        WardrobeToolsRow.Build(wardrobe.transform, _mode);
 
         var done = Ui.Button(wardrobe.transform, "PreviewButton", "Done", ScrollerCentre.X, BannerTop + 62, 260, 104, _mode.Preview, Skin.Sprite(Skin.ButtonConfirm), fontSize: 50);
         _ui.previewBtn = done.gameObject;

@@ -32,6 +32,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var home = Ui.IconButton(modal.transform, "HomeButton", "Home", -300, -480, 130, mode.Back);
         var next = Ui.Button(modal.transform, "NextButton", "Next", 90, -480, 420, 124, mode.Next, Skin.Sprite(Skin.ButtonConfirm), fontSize: 58);
         Effects.ScalePingPong.Pulse(next.gameObject);
+        JudgesNotesPanel.BuildSummary(modal.transform, () => mode.RoundNotes);
         var board = modal.gameObject.AddComponent<ResultBoard>();
         board.won = () => mode.PlayerWon;
         board.scores = () => (mode.playerScore, mode.opponentScore);

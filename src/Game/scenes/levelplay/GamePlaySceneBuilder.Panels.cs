@@ -39,6 +39,7 @@ public sealed partial class GamePlaySceneBuilder
             locks[i] = Ui.Image(levelButtons[i].transform, "Lock", RunwaySprites.Get(RunwaySprites.Lock), 40, -34, 56, 56).gameObject;
         }
         picker.levelButtons = levelButtons;
+        RunwayLevelStarsRow.Build(levelButtons);
         picker.locks = locks;
         var start = SkinButton(box.transform, "StartButton", "Let's go!", x: 0, y: -450, w: 560, h: 150, controller.StartPlaying, Skin.ButtonConfirm, Palette.Positive, fontSize: 64);
         Pulse(start);

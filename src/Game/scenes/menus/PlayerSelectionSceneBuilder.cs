@@ -45,7 +45,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         ui.profileImg = profile;
         if (Skin.Sprite(MenuSkinNames.Star) is { } star) Ui.Image(profile.transform, "Star", star, 0, 0, 90, 90);
         ui.profileName = Ui.Label(root, "", x: -20, y: 690, w: 460, h: 100, size: 52, FontFace.Display, Color.white, TextAnchor.MiddleLeft, Palette.Ink);
-        for (var i = 0; i < 4; i++) runway.playerAvatars.Add(Skin.Sprite(MenuSkinNames.Profile(i)));
+        for (var i = 0; i < ProfilePictures.Count; i++) runway.playerAvatars.Add(Skin.Sprite(MenuSkinNames.Profile(i)));
 
         var stage = Ui.Node(root, "Stage", 0, 190, 700, 960).transform;
         var props = new PlayerProperties[RunwayModels.Models.Length];
