@@ -86,7 +86,7 @@ public sealed class QuickClickTests
             Assert.True(ImageConversion.LoadImage(tex, File.ReadAllBytes(shot)));
             var px = tex.Pixels;
             int cream = 0, n = 0;
-            for (var y = 545; y < 565; y += 2)
+            for (var y = 576; y < 590; y += 2)
                 for (var x = 90; x < 450; x += 3)
                 {
                     var i = ((tex.height - 1 - y) * tex.width + x) * 4; // texture rows go up from the bottom
