@@ -3,7 +3,8 @@ namespace StyleShowdown.Game.Contest;
 /// <summary>
 /// Keyboard play of a contest: in the wardrobe Left/Right/Tab change the category and Up/Down move through its items
 /// (and on to the done button); on panels the arrows and Tab move between buttons; Enter or Space presses; Esc closes a
-/// panel that has no close button of its own (the back and close buttons answer Esc themselves).
+/// panel that has no close button of its own (the back and close buttons answer Esc themselves). The focus shows on the
+/// engine's focus ring, which the pad moves too; the pad's shoulders step the categories.
 /// </summary>
 public sealed class ContestKeyboard : MonoBehaviour
 {
@@ -21,8 +22,6 @@ public sealed class ContestKeyboard : MonoBehaviour
     public Func<ScrollRect?>? scroller;
     /// <summary>Pressed after the last item (the preview button).</summary>
     public Button? done;
-    /// <summary>The ring drawn around the focused button.</summary>
-    public RectTransformRing? ring;
 
     private Button? _focus;
     private bool _keyboardMode;
@@ -72,8 +71,7 @@ public sealed class ContestKeyboard : MonoBehaviour
         if (stage is not null) StageKeys(stage);
         else if (wardrobe is not null && wardrobe.activeInHierarchy) WardrobeKeys();
         else _focus = null;
-        if (shared is null) ring?.Show(_keyboardMode ? _focus : null);
-        else if (ours && _keyboardMode && _focus is not null) shared.Focus(_focus);
+        if (shared is not null && ours && _keyboardMode && _focus is not null) shared.Focus(_focus);
     }
 
     private static bool Down(KeyCode k) => Input.GetKeyDown(k);

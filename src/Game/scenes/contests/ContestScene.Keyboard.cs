@@ -15,7 +15,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         _mode.opponentSfx = Ui.Sound(root, "OpponentSfx", "opponent", loop: true);
     }
 
-    private void BuildKeyboard(GameObject controller, Transform top)
+    private void BuildKeyboard(GameObject controller)
     {
         var keys = controller.AddComponent<ContestKeyboard>();
         // modals come first in the list: the topmost live panel takes the keys
@@ -30,8 +30,5 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
             : [];
         keys.scroller = () => mode.Table.Find(mode.selectedItem) is { } row && _scrollers.TryGetValue(row.Name, out var s) ? s : null;
         keys.done = _doneButton;
-        var ring = Ui.Image(top, "FocusRing", Piece("frame-on"), 0, 0, 100, 100, new Color(1, 1, 1, 0.9f));
-        ring.enabled = false;
-        keys.ring = ring.gameObject.AddComponent<RectTransformRing>();
     }
 }

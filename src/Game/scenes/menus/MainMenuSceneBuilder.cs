@@ -95,7 +95,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         MenuKit.Switch(p, "Reduced motion", -130, motion.Toggle, out var still, out var moving);
         (motion.on, motion.off) = (still, moving);
         MenuKit.TextButton(p, "Reset Progress", x: 0, y: -290, w: 560, h: 120, menu.AskReset, Tone.Danger, fontSize: 50);
-        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", x: 0, y: -430, w: 400, h: 120, menu.CloseDialogues, Tone.Secondary, fontSize: 54, "SettingsCloseButton"));
+        MenuKit.FocusFirst(MenuKit.EscPresses(MenuKit.TextButton(p, "Close", x: 0, y: -430, w: 400, h: 120, menu.CloseDialogues, Tone.Secondary, fontSize: 54, "SettingsCloseButton")));
         // The build this is, at the foot of the panel.
         Ui.Label(p, GameVersion.Label, x: 0, y: -522, w: 700, h: 36, size: 26, FontFace.Body, Palette.Ink).name = "VersionLabel";
         menu.menu_UI.settingsPanel = modal;
