@@ -1,6 +1,7 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game;
 using StyleShowdown.Game.Data;
+using StyleShowdown.Game.Scenes;
 
 namespace StyleShowdown.App;
 
@@ -28,6 +29,7 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine(LaunchOptions.SceneList(GameScenes.Builders.Keys));
             return 0;
         }
         return Run(options);
@@ -38,6 +40,7 @@ public static class Program
     {
         ArgumentNullException.ThrowIfNull(options);
         if (options.ArtSheetDir is not null) return ArtSheetCommand.Run(options.ArtSheetDir);
+        if (options.IconDir is not null) return IconCommand.Run(options.IconDir);
 
         Application.productName = ProductName;
         var dataDir = options.DataDir ?? Application.DefaultDataPath(ProductName);
@@ -61,7 +64,7 @@ public static class Program
         // Configure opens the log file; every way out from here closes it.
         try
         {
-            GameStartup.Configure(dataDir);
+            GameStartup.Configure(dataDir, options.CacheDir ?? CacheFolder.Resolve(Environment.GetEnvironmentVariable));
             if (!folder.IsHeld) Debug.LogWarning($"The data directory could not be locked ({lockProblem}); running without the lock");
             var scene = options.Scene ?? GameStartup.FirstScene;
             if (!SceneManager.IsRegistered(scene))

@@ -16,6 +16,7 @@ internal static class WindowRunner
         {
             MaxFrames = (int)Math.Min(int.MaxValue, options.Frames),
             ScreenshotPath = options.ScreenshotPath,
+            Icon = WindowIcon(),
             Title = Program.WindowTitle,
             Fonts = ShippedFonts.All,
             FirstFramePresented = _ =>
@@ -28,5 +29,11 @@ internal static class WindowRunner
         var code = RaylibHost.Run(loop, hostOptions);
         loop.NotifyQuit();
         return code;
+    }
+
+    private static Texture2D WindowIcon()
+    {
+        var art = Art.Cards.CardArt.AppIcon(64);
+        return new Texture2D(art.Width, art.Height, art.Rgba) { name = "window icon" };
     }
 }

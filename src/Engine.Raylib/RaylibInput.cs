@@ -10,6 +10,7 @@ internal sealed class RaylibInput : IDisposable
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private readonly Queue<MouseButtonEvent> _pending = new();
     private readonly bool[] _shown = new bool[3];
+    private readonly RaylibGamepad _pad = new();
     private bool _focused;
     private bool _hooked;
 
@@ -32,6 +33,7 @@ internal sealed class RaylibInput : IDisposable
             var alt = KeyMap.Alternate(code);
             frame.Keys[(int)code] = IsKeyDown(KeyMap.ToKeyboard(code)) || (alt != KeyboardKey.Null && IsKeyDown(alt));
         }
+        _pad.Read(frame.Gamepad);
         frame.CloseRequested = closeRequested;
 
         var focused = IsWindowFocused();

@@ -73,6 +73,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         BuildPanels(modals);
         BuildSounds(controller.transform);
         BuildKeyboard(controller, top);
+        _mode.pictureHides = [hud.gameObject, modals.gameObject, top.gameObject];
         return _mode;
     }
 }

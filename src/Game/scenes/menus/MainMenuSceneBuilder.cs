@@ -1,3 +1,4 @@
+using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes.Gallery;
@@ -52,7 +53,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
             Ui.Label(panel, "Showdown", x: 0, y: 450, w: 1000, h: 200, size: 130, FontFace.Display, Palette.Gold, outline: Palette.Ink);
         }
 
-        Effects.ScalePingPong.Pulse(MenuKit.TextButton(panel, "Play", x: 0, y: 110, w: 660, h: 180, menu.PlayBtn, Tone.Primary, fontSize: 96).gameObject);
+        Effects.ScalePingPong.Pulse(MenuKit.FocusFirst(MenuKit.TextButton(panel, "Play", x: 0, y: 110, w: 660, h: 180, menu.PlayBtn, Tone.Primary, fontSize: 96)).gameObject);
         MenuKit.TextButton(panel, "Style Studio", x: 0, y: -85, w: 600, h: 140, menu.StyleStudioBtn, Tone.Secondary, fontSize: 62);
         MenuKit.TextButton(panel, "Runway", x: 0, y: -245, w: 600, h: 140, menu.RunwayBtn, Tone.Gold, fontSize: 62);
 
@@ -83,9 +84,9 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
 
     private static void BuildSettings(Transform root, Zeph_MainMenu menu)
     {
-        var modal = Ui.Modal(root, "SettingsPanel", 860, 1320, out var box);
+        var modal = Ui.Modal(root, "SettingsPanel", 860, 1360, out var box);
         var p = box.transform;
-        Ui.Label(p, "Settings", x: 0, y: 440, w: 780, h: 130, size: 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        Ui.Label(p, "Settings", x: 0, y: 460, w: 780, h: 130, size: 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         var s = menu.settingsProps;
         MenuKit.Switch(p, "Sound", 230, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
         MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
@@ -95,6 +96,8 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         (motion.on, motion.off) = (still, moving);
         MenuKit.TextButton(p, "Reset Progress", x: 0, y: -385, w: 560, h: 120, menu.AskReset, Tone.Danger, fontSize: 50);
         MenuKit.EscPresses(MenuKit.TextButton(p, "Close", x: 0, y: -540, w: 400, h: 120, menu.CloseDialogues, Tone.Secondary, fontSize: 54, "SettingsCloseButton"));
+        // The build this is, at the foot of the panel.
+        Ui.Label(p, GameVersion.Label, x: 0, y: -632, w: 700, h: 36, size: 26, FontFace.Body, Palette.Ink).name = "VersionLabel";
         menu.menu_UI.settingsPanel = modal;
     }
 }

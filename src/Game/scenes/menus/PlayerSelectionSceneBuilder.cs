@@ -62,6 +62,12 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
                 unlockType = m.IsLocked ? UnlockType.withCoins : UnlockType.none,
                 unlockCoins = m.Price,
             };
+            // A locked model shows its lock on the picture, not only on the buy button.
+            var shown = props[i];
+            var lockMark = props[i].playerObject!.AddComponent<ModelLockMark>();
+            lockMark.mark = Ui.Image(props[i].playerObject!.transform, "LockMark", Skin.Sprite(MenuSkinNames.LockBadge), 230, 330, 130, 130,
+                Skin.Sprite(MenuSkinNames.LockBadge) is null ? Palette.Ink : null).gameObject;
+            lockMark.locked = () => shown.isLocked;
         }
         runway.playerProps = props;
         ui.leftBtn = MenuKit.LeftArrow(root, "Left", -430, 190, 140, runway.LeftSelectionBtn);
