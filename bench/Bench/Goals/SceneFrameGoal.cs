@@ -1,0 +1,38 @@
+using StyleShowdown.Engine;
+
+namespace StyleShowdown.Bench.Goals;
+
+/// <summary>Bytes allocated per steady frame in every real scene, 1,000 frames after the scene has settled.</summary>
+internal static class SceneFrameGoal
+{
+    public const int Frames = 1000;
+
+    public static IEnumerable<GoalRow> Measure(string contest = "BeachFashion")
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ss-goals-frames-" + Guid.NewGuid().ToString("N")[..8]);
+        var rows = new List<GoalRow>();
+        try
+        {
+            using var game = new HeadlessGame(dir);
+            SceneRoad.Walk(game, contest, place =>
+            {
+                game.Step(60);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                game.Step(Frames);
+                var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+                rows.Add(new GoalRow($"G1 bytes/frame, {place}", "0 B", $"{perFrame:F1} B", perFrame < 0.5));
+            });
+        }
+        finally
+        {
+            TryDelete(dir);
+        }
+        return rows;
+    }
+
+    internal static void TryDelete(string dir)
+    {
+        try { Directory.Delete(dir, true); }
+        catch (IOException) { }
+    }
+}
