@@ -18,6 +18,10 @@ internal static class GoalsCommand
             catch (Exception e) { rows.Add(new GoalRow(key, "-", "failed: " + e.Message, false)); }
         }
         Add("G1", () => SceneFrameGoal.Measure());
+        var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? d : null;
+        Add("G6", SaveGoal.Measure);
+        Add("G7", () => StartupGoal.Measure(display));
+        Add("G8", DemoGoal.Measure);
         if (rows.Count == 0)
         {
             Console.Error.WriteLine("nothing measured; the groups are G1 to G8");

@@ -2,6 +2,7 @@ using System.Collections;
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.Demo;
+using StyleShowdown.Game.LevelPlay;
 using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Bench.Goals;
@@ -73,6 +74,10 @@ internal static class SceneRoad
         GameManager.Instance.selectedLevel = 0;
         game.Run(Demo(d => d.Click("Walk the RunwayButton")));
         game.Until(() => game.Scene == "MyGamePlay", "the runway", 3000);
+        game.Until(() => EngineObject.FindObjectOfType<Zeph_GameController>() is { IsSetUp: true }, "the runway level");
+        var start = EngineObject.FindObjectOfType<Zeph_GameController>()!.gameplay_UI.instructionPanel?
+            .GetComponentsInChildren<Button>().FirstOrDefault(b => b.name == "StartButton");
+        if (start is not null) game.Run(Demo(d => d.Click(start)));
         game.Step(120);
         at(Runway);
     }
