@@ -11,7 +11,7 @@ namespace StyleShowdown.WindowBench;
 /// <summary>
 /// Window checks that need a display (run under Xvfb):
 ///   smoke [DIR]   draws a fixed test screen at several window sizes and writes screenshots to DIR;
-///   bench [N]     times N frames of a busy screen through the host and through plain raylib calls;
+///   bench [N]     times N frames of a busy screen through the host and through plain raylib calls (bench-nomsaa: without multisampling);
 ///   audio         plays a tone through the sound device, when there is one.
 /// </summary>
 internal static class Program
@@ -23,7 +23,8 @@ internal static class Program
         return mode switch
         {
             "smoke" => Smoke(args.Length > 1 ? args[1] : "window-smoke"),
-            "bench" => Bench(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600),
+            "bench" => Bench(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600, msaa: true),
+            "bench-nomsaa" => Bench(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600, msaa: false),
             "audio" => AudioCheck(),
             _ => Usage(),
         };
@@ -31,7 +32,7 @@ internal static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: StyleShowdown.WindowBench smoke [DIR] | bench [FRAMES] | audio");
+        Console.Error.WriteLine("usage: StyleShowdown.WindowBench smoke [DIR] | bench [FRAMES] | bench-nomsaa [FRAMES] | audio");
         return 2;
     }
 
@@ -168,7 +169,7 @@ internal static class Program
         }
     }
 
-    private static int Bench(int frames)
+    private static int Bench(int frames, bool msaa)
     {
         const int warmup = 60;
         const int width = 540, height = 960;
@@ -184,6 +185,7 @@ internal static class Program
             MaxFrames = warmup + frames,
             TargetFps = 0,
             VSync = false,
+            Msaa = msaa,
             AfterTick = l =>
             {
                 scene.Fill(l.DrawList);
@@ -203,7 +205,7 @@ internal static class Program
         var submitMs = submit * 1000.0 / Stopwatch.Frequency / frames;
 
         var fonts = Path.Combine(FindRepoAssets(), "fonts");
-        var bareMs = BareLoop.Run(scene, width, height, frames, warmup, fonts);
+        var bareMs = BareLoop.Run(scene, width, height, frames, warmup, fonts, msaa);
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"window host  {width}x{height}, {BenchScene.QuadCount} textured quads + {BenchScene.TextCount} texts: {hostMs:F3} ms/frame ({1000 / hostMs:F0} fps), {perFrame:F0} B allocated/frame, {submitMs:F3} ms/frame turning the list into rlgl batches"));

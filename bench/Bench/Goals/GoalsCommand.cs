@@ -17,8 +17,10 @@ internal static class GoalsCommand
             try { rows.AddRange(measure()); }
             catch (Exception e) { rows.Add(new GoalRow(key, "-", "failed: " + e.Message, false)); }
         }
-        Add("G1", () => SceneFrameGoal.Measure());
+        Add("G1", () => SceneFrameGoal.Measure(sample: args.Contains("--allocations")));
         var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? d : null;
+        XConnection.Hold();
+        Add("G2", () => WindowGoal.Measure(display));
         Add("G6", SaveGoal.Measure);
         Add("G7", () => StartupGoal.Measure(display));
         Add("G8", DemoGoal.Measure);

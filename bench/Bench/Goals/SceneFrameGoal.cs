@@ -7,8 +7,9 @@ internal static class SceneFrameGoal
 {
     public const int Frames = 1000;
 
-    public static IEnumerable<GoalRow> Measure(string contest = "BeachFashion")
+    public static IEnumerable<GoalRow> Measure(string contest = "BeachFashion", bool sample = false)
     {
+        using var sampler = sample ? new AllocationSampler() : null;
         var dir = Path.Combine(Path.GetTempPath(), "ss-goals-frames-" + Guid.NewGuid().ToString("N")[..8]);
         var rows = new List<GoalRow>();
         try
@@ -20,6 +21,14 @@ internal static class SceneFrameGoal
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 game.Step(Frames);
                 var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+                if (sampler is not null)
+                {
+                    // a longer run so the ~100 KB samples name the types
+                    sampler.Begin();
+                    game.Step(Frames * 20);
+                    foreach (var (type, bytes) in sampler.End().Take(8))
+                        Console.Error.WriteLine($"// {place}: {type} ~{bytes / (Frames * 21.0):F0} B/frame");
+                }
                 rows.Add(new GoalRow($"G1 bytes/frame, {place}", "0 B", $"{perFrame:F1} B", perFrame < 0.5));
             });
         }
