@@ -80,6 +80,7 @@ internal sealed class DrawListRenderer : IDisposable
         var color = ToBytes(c.Tint);
         if (color.A == 0) return;
         var tex = TextureOf(c.Texture);
+        if (tex == _white && c.Texture is { PixelsDropped: true }) return;
         var p0 = _box.ToTarget(c.P0);
         var p1 = _box.ToTarget(c.P1);
         var p2 = _box.ToTarget(c.P2);

@@ -19,6 +19,9 @@ public static class RaylibHost
 
     private const int SweepEvery = 60;
 
+    /// <summary>Time a frame may spend uploading pictures ahead of their first drawing.</summary>
+    private const double UploadAheadSeconds = 0.004;
+
     /// <summary>
     /// Creates a game loop wired for the window: the machine clock, the sound device (silent when there is none)
     /// and a frame grabber. Call before <see cref="Run"/>.
@@ -64,6 +67,7 @@ public static class RaylibHost
         var grabber = loop.Grabber as RaylibFrameGrabber;
         var renderer = new DrawListRenderer(AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory));
         var exit = ExitOk;
+        Texture2D.UploadsAhead = true;
         try
         {
             // Escape is the game's back key, not a way to close the window.
@@ -74,6 +78,8 @@ public static class RaylibHost
         }
         finally
         {
+            Texture2D.UploadsAhead = false;
+            Texture2D.ClearPending();
             grabber?.Dispose();
             renderer.Dispose();
             CloseWindow();
@@ -113,6 +119,7 @@ public static class RaylibHost
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.Black);
             renderer.Frame = frames;
+            renderer.Textures.UploadAhead(frames, UploadAheadSeconds);
             renderer.Draw(loop.DrawList, box);
 
             grabber?.Open(renderer, loop.DrawList);

@@ -49,18 +49,46 @@ internal sealed class TextureCache : IDisposable
             return entry.Gpu.Id;
         }
 
+        // its only copy went with a closed window: nothing left to show
+        if (texture.PixelsDropped) return 0;
+        return Add(texture, frame);
+    }
+
+    /// <summary>
+    /// Uploads textures made unreadable before their first drawing (a scene's pictures prepared behind its loading bar)
+    /// until the time budget is spent, so a scene's first frame does not upload them all at once.
+    /// </summary>
+    /// <returns>How many were uploaded.</returns>
+    public int UploadAhead(int frame, double budgetSeconds)
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var n = 0;
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds < budgetSeconds && Texture2D.TryTakePending(out var texture))
+        {
+            if (_entries.ContainsKey(texture.Id)) continue;
+            if (Add(texture, frame) != 0) n++;
+        }
+        return n;
+    }
+
+    private uint Add(Texture2D texture, int frame)
+    {
         var gpu = Upload(texture);
         if (gpu.Id == 0) return 0;
         _entries[texture.Id] = new Entry { Source = texture, Gpu = gpu, Version = texture.Version, LastUsed = frame };
+        texture.Uploaded();
         return gpu.Id;
     }
 
-    /// <summary>Frees GPU copies of released textures and of those unused for <see cref="IdleFrames"/>.</summary>
+    /// <summary>
+    /// Frees GPU copies of released textures and of readable ones unused for <see cref="IdleFrames"/> (an unreadable
+    /// texture's only copy is on the GPU, so it stays until released).
+    /// </summary>
     public void Sweep(int frame)
     {
         _stale.Clear();
         foreach (var (id, e) in _entries)
-            if (e.Source.IsReleased || frame - e.LastUsed > IdleFrames) _stale.Add(id);
+            if (e.Source.IsReleased || (e.Source.isReadable && frame - e.LastUsed > IdleFrames)) _stale.Add(id);
         foreach (var id in _stale) Drop(id);
     }
 
@@ -79,6 +107,8 @@ internal sealed class TextureCache : IDisposable
     {
         var src = entry.Source;
         entry.Version = src.Version;
+        // nothing new to send: the GPU holds the only copy
+        if (src.PixelsDropped) return;
         if (entry.Gpu.Width == src.width && entry.Gpu.Height == src.height)
         {
             WithBledPixels(src, pixels =>
@@ -86,12 +116,14 @@ internal sealed class TextureCache : IDisposable
                 UpdateTexture(entry.Gpu, pixels);
                 GenTextureMipmaps(ref entry.Gpu);
             });
+            src.Uploaded();
             return;
         }
 
         UnloadTexture(entry.Gpu);
         entry.Gpu = Upload(src);
         if (entry.Gpu.Id == 0) _entries.Remove(src.Id);
+        else src.Uploaded();
     }
 
     private unsafe RlTexture Upload(Texture2D src)

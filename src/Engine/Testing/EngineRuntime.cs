@@ -17,6 +17,7 @@ public static class EngineRuntime
         Input.Reset();
         AudioListener.Reset();
         Application.QuitRequested = false;
+        Texture2D.ClearPending();
         GameLoop.Current?.Events.Reset();
     }
 
