@@ -11,7 +11,7 @@ namespace StyleShowdown.Bench.Goals;
 /// </summary>
 internal static class WindowGoal
 {
-    private const int Width = 540, Height = 960, Warmup = 10, Frames = 60, Rounds = 3;
+    private const int Width = 540, Height = 960, Warmup = 5, Frames = 30, Rounds = 4;
 
     public static IEnumerable<GoalRow> Measure(string? display)
     {
@@ -22,16 +22,10 @@ internal static class WindowGoal
         }
         var scenes = Snapshots();
         foreach (var s in scenes)
-        {
-            var chars = s.Commands.Where(c => c.Op == DrawOp.Text).Sum(c => (c.Text?.Length ?? 0) * (c.Outline.a > 0 ? 9 : 1));
-            var skew = s.Commands.Count(c => c.Op == DrawOp.Quad && !IsPara(c));
-            var area = s.Commands.Where(c => c.Op == DrawOp.Quad).Sum(c => Math.Abs((c.P1 - c.P0).X * (c.P3 - c.P0).Y - (c.P1 - c.P0).Y * (c.P3 - c.P0).X)) / (1080.0 * 1920);
-            Console.Error.WriteLine($"// {s.Place}: {s.Quads} quads ({skew} not flat, {area:F1} screens of area), {s.Texts} texts, {chars} glyph quads");
-        }
+            Console.Error.WriteLine($"// {s.Place}: {s.Quads} quads, {s.Texts} texts");
         foreach (var msaa in new[] { false, true })
         {
-            var host = Host(scenes, msaa);
-            var bare = BareReplay.Run(scenes, Width, Height, Frames, Warmup, Rounds, msaa);
+            var (host, bare) = Paired(scenes, msaa);
             for (var i = 0; i < scenes.Count; i++)
             {
                 var ratio = host[i] / bare[i];
@@ -40,8 +34,6 @@ internal static class WindowGoal
             }
         }
     }
-
-    private static bool IsPara(in DrawCommand c) => System.Numerics.Vector2.Distance(c.P0 + c.P2, c.P1 + c.P3) < 0.5f;
 
     /// <summary>The draw lists of the road's places.</summary>
     public static List<SceneSnapshot> Snapshots()
@@ -61,15 +53,19 @@ internal static class WindowGoal
         return list;
     }
 
-    // Frame time of the host drawing each snapshot, uncapped: the scenes in turn, several rounds, the best round's mean
-    // per scene (the machine is shared, so the quietest round is the fairest).
-    private static double[] Host(IReadOnlyList<SceneSnapshot> scenes, bool msaa)
+    // One window, uncapped: each scene in turn drawn by the host, then by the bare loop (the host drawing an empty list
+    // under it), in short alternating runs over several rounds; each side's best run per scene counts, as the machine is shared.
+    private static (double[] host, double[] bare) Paired(IReadOnlyList<SceneSnapshot> scenes, bool msaa)
     {
         EngineRuntime.Reset();
         var loop = new GameLoop(new SystemClock(), new NullAudioBackend());
         var per = Warmup + Frames;
-        var stamps = new long[Rounds * scenes.Count * per];
+        var chunks = Rounds * scenes.Count * 2;
+        var stamps = new long[chunks * per];
         var n = 0;
+        var bare = new BareReplay();
+        SceneSnapshot SceneOf(int frame) => scenes[Math.Min(frame / per, chunks - 1) / 2 % scenes.Count];
+        bool BareOf(int frame) => Math.Min(frame / per, chunks - 1) % 2 == 1;
         var options = new RaylibHostOptions
         {
             Width = Width,
@@ -78,16 +74,34 @@ internal static class WindowGoal
             TargetFps = 0,
             VSync = false,
             Msaa = msaa,
-            AfterTick = l => scenes[Math.Min(n / per, stamps.Length / per - 1) % scenes.Count].CopyTo(l.DrawList),
-            AfterDraw = _ => stamps[n++] = Stopwatch.GetTimestamp(),
+            AfterTick = l =>
+            {
+                var scene = SceneOf(n);
+                if (BareOf(n))
+                {
+                    l.DrawList.Clear();
+                    l.DrawList.ClearColor = scene.ClearColor;
+                }
+                else scene.CopyTo(l.DrawList);
+            },
+            AfterDraw = _ =>
+            {
+                if (BareOf(n)) bare.Draw(SceneOf(n), Screen.width, Screen.height);
+                stamps[n++] = Stopwatch.GetTimestamp();
+                // its textures and fonts go while the window's context is still there
+                if (n == stamps.Length) bare.Dispose();
+            },
         };
         if (RaylibHost.Run(loop, options) != RaylibHost.ExitOk) throw new InvalidOperationException("the window did not open");
-        var result = Enumerable.Repeat(double.MaxValue, scenes.Count).ToArray();
-        for (var chunk = 0; chunk < Rounds * scenes.Count; chunk++)
+        var host = Enumerable.Repeat(double.MaxValue, scenes.Count).ToArray();
+        var floor = Enumerable.Repeat(double.MaxValue, scenes.Count).ToArray();
+        for (var chunk = 0; chunk < chunks; chunk++)
         {
             var ms = Stopwatch.GetElapsedTime(stamps[chunk * per + Warmup], stamps[chunk * per + per - 1]).TotalMilliseconds / (Frames - 1);
-            result[chunk % scenes.Count] = Math.Min(result[chunk % scenes.Count], ms);
+            var side = chunk % 2 == 1 ? floor : host;
+            var i = chunk / 2 % scenes.Count;
+            side[i] = Math.Min(side[i], ms);
         }
-        return result;
+        return (host, floor);
     }
 }
