@@ -12,6 +12,7 @@ namespace StyleShowdown.WindowBench;
 /// Window checks that need a display (run under Xvfb):
 ///   smoke [DIR]   draws a fixed test screen at several window sizes and writes screenshots to DIR;
 ///   bench [N]     times N frames of a busy screen through the host and through plain raylib calls (bench-nomsaa: without multisampling);
+///   edges [DIR]   the test screen without and with 4x multisampling, and 3x close-ups of its turned pictures side by side;
 ///   audio         plays a tone through the sound device, when there is one.
 /// </summary>
 internal static class Program
@@ -26,13 +27,14 @@ internal static class Program
             "bench" => Bench(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600, msaa: true),
             "bench-nomsaa" => Bench(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600, msaa: false),
             "audio" => AudioCheck(),
+            "edges" => Edges(args.Length > 1 ? args[1] : "window-edges"),
             _ => Usage(),
         };
     }
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: StyleShowdown.WindowBench smoke [DIR] | bench [FRAMES] | bench-nomsaa [FRAMES] | audio");
+        Console.Error.WriteLine("usage: StyleShowdown.WindowBench smoke [DIR] | edges [DIR] | bench [FRAMES] | bench-nomsaa [FRAMES] | audio");
         return 2;
     }
 
@@ -132,6 +134,41 @@ internal static class Program
 
         Console.WriteLine(failures == 0 ? "smoke: ok" : $"smoke: {failures} failure(s)");
         return failures == 0 ? 0 : 1;
+    }
+
+    private static int Edges(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        var scene = new SmokeScene();
+        foreach (var msaa in new[] { false, true })
+        {
+            var options = SmokeOptions(scene, Path.Combine(dir, msaa ? "msaa.png" : "plain.png"), 4);
+            options.Msaa = msaa;
+            if (Check(msaa ? "4x MSAA" : "no MSAA", RaylibHost.Run(NewLoop(), options)) != 0) return 1;
+        }
+        // the rotated and the turned checkerboards: hard picture edges, the worst case for aliasing
+        var area = new Rectangle(60, 220, 420, 240);
+        SideBySide(Path.Combine(dir, "plain.png"), Path.Combine(dir, "msaa.png"), area, 3, Path.Combine(dir, "edges-plain-vs-msaa.png"));
+        SideBySide(Path.Combine(dir, "plain.png"), Path.Combine(dir, "msaa.png"), new Rectangle(100, 230, 110, 90), 6, Path.Combine(dir, "edges-close-plain-vs-msaa.png"));
+        Console.WriteLine($"edges: {Path.Combine(dir, "edges-plain-vs-msaa.png")} (left without, right with 4x MSAA)");
+        return 0;
+    }
+
+    private static void SideBySide(string left, string right, Rectangle area, int zoom, string target)
+    {
+        var a = Raylib.LoadImage(left);
+        var b = Raylib.LoadImage(right);
+        Raylib.ImageCrop(ref a, area);
+        Raylib.ImageCrop(ref b, area);
+        Raylib.ImageResizeNN(ref a, (int)area.Width * zoom, (int)area.Height * zoom);
+        Raylib.ImageResizeNN(ref b, (int)area.Width * zoom, (int)area.Height * zoom);
+        var both = Raylib.GenImageColor(a.Width * 2 + 12, a.Height, Raylib_cs.Color.White);
+        Raylib.ImageDraw(ref both, a, new Rectangle(0, 0, a.Width, a.Height), new Rectangle(0, 0, a.Width, a.Height), Raylib_cs.Color.White);
+        Raylib.ImageDraw(ref both, b, new Rectangle(0, 0, b.Width, b.Height), new Rectangle(a.Width + 12, 0, b.Width, b.Height), Raylib_cs.Color.White);
+        Raylib.ExportImage(both, target);
+        Raylib.UnloadImage(a);
+        Raylib.UnloadImage(b);
+        Raylib.UnloadImage(both);
     }
 
     private static RaylibHostOptions SmokeOptions(SmokeScene scene, string shot, int frames) => new()

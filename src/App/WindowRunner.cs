@@ -16,6 +16,7 @@ internal static class WindowRunner
         {
             MaxFrames = (int)Math.Min(int.MaxValue, options.Frames),
             ScreenshotPath = options.ScreenshotPath,
+            Msaa = options.Msaa,
             FirstFramePresented = _ =>
             {
                 using var self = Process.GetCurrentProcess();

@@ -27,8 +27,11 @@ public sealed class RaylibHostOptions
     /// <summary>Whether to wait for the display's refresh.</summary>
     public bool VSync { get; set; } = true;
 
-    /// <summary>Whether to ask for 4x multisampling.</summary>
-    public bool Msaa { get; set; } = true;
+    /// <summary>
+    /// Whether to ask for 4x multisampling. Off by default: on software GL it costs up to twice the frame, and the
+    /// pictures' own transparent, mipmapped edges already come out smooth when turned or scaled.
+    /// </summary>
+    public bool Msaa { get; set; }
 
     /// <summary>
     /// <see cref="System.Diagnostics.Stopwatch"/> timestamp the start-up time is measured from; 0 means the call to Run.

@@ -8,7 +8,7 @@ public sealed class LaunchOptionsTests
     public void Every_option_is_read()
     {
         var o = LaunchOptions.Parse(new[] { "--data-dir", "/tmp/x", "--scene", "MyMainMenu", "--headless", "--frames", "30",
-            "--screenshot", "/tmp/s.png", "--demo", "--promo-base", "http://127.0.0.1:9/feed/" }, out var error)!;
+            "--screenshot", "/tmp/s.png", "--demo", "--msaa", "--promo-base", "http://127.0.0.1:9/feed/" }, out var error)!;
         Assert.Null(error);
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal("MyMainMenu", o.Scene);
@@ -16,7 +16,9 @@ public sealed class LaunchOptionsTests
         Assert.Equal(30, o.Frames);
         Assert.Equal("/tmp/s.png", o.ScreenshotPath);
         Assert.True(o.Demo);
+        Assert.True(o.Msaa);
         Assert.Equal("http://127.0.0.1:9/feed/", o.PromoBase);
+        Assert.False(LaunchOptions.Parse([], out _)!.Msaa);
     }
 
     [Theory]
