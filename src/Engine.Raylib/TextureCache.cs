@@ -10,10 +10,14 @@ namespace StyleShowdown.Engine.Raylib;
 /// GPU copies of the engine's textures, keyed by <see cref="Texture2D.Id"/>: uploaded on first use, uploaded
 /// again when the version changes, dropped when released or unused for a while. Sprites are usually drawn
 /// smaller than their pictures (the window is half the canvas by default), so every texture gets mipmaps
-/// and trilinear filtering.
+/// and trilinear filtering. Each picture goes up inside a one-pixel transparent border: filtering then fades its outer
+/// edge over about a pixel, so turned and scaled pictures stay smooth without multisampling.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    /// <summary>Transparent pixels around every uploaded picture, on each side.</summary>
+    public const int Border = 1;
+
     /// <summary>Frames a texture may go unused before its GPU copy is freed.</summary>
     public const int IdleFrames = 600;
 
@@ -109,7 +113,7 @@ internal sealed class TextureCache : IDisposable
         entry.Version = src.Version;
         // nothing new to send: the GPU holds the only copy
         if (src.PixelsDropped) return;
-        if (entry.Gpu.Width == src.width && entry.Gpu.Height == src.height)
+        if (entry.Gpu.Width == src.width + 2 * Border && entry.Gpu.Height == src.height + 2 * Border)
         {
             WithBledPixels(src, pixels =>
             {
@@ -136,8 +140,8 @@ internal sealed class TextureCache : IDisposable
                 var image = new RlImage
                 {
                     Data = p,
-                    Width = src.width,
-                    Height = src.height,
+                    Width = src.width + 2 * Border,
+                    Height = src.height + 2 * Border,
                     Mipmaps = 1,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
@@ -165,13 +169,17 @@ internal sealed class TextureCache : IDisposable
 
     private static void WithBledPixels(Texture2D src, PixelAction action)
     {
-        var length = src.width * src.height * 4;
+        int w = src.width, h = src.height, pw = w + 2 * Border, ph = h + 2 * Border;
+        var length = pw * ph * 4;
         var buffer = ArrayPool<byte>.Shared.Rent(length);
         try
         {
             var span = buffer.AsSpan(0, length);
-            src.Pixels.AsSpan(0, length).CopyTo(span);
-            AlphaBleed.Apply(span, src.width, src.height);
+            span.Clear();
+            var pixels = src.Pixels;
+            for (var y = 0; y < h; y++)
+                pixels.AsSpan(y * w * 4, w * 4).CopyTo(span.Slice(((y + Border) * pw + Border) * 4));
+            AlphaBleed.Apply(span, pw, ph);
             action(span);
         }
         finally
