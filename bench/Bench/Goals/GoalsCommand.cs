@@ -21,6 +21,8 @@ internal static class GoalsCommand
         var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? d : null;
         XConnection.Hold();
         Add("G2", () => WindowGoal.Measure(display));
+        Add("G3", () => TransitionGoal.Measure(window: false));
+        if (display is not null) Add("G3W", () => TransitionGoal.Measure(window: true));
         Add("G5", () => ScaleGoal.Measure());
         Add("G6", SaveGoal.Measure);
         Add("G7", () => StartupGoal.Measure(display));

@@ -1,0 +1,30 @@
+namespace StyleShowdown.Bench.Goals;
+
+/// <summary>The longest frame around every scene change along the demo's road, cold (no pictures on disk) and warm.</summary>
+internal static class TransitionGoal
+{
+    public static IEnumerable<GoalRow> Measure(bool window)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ss-goals-road-" + Guid.NewGuid().ToString("N")[..8]);
+        var how = window ? "window" : "headless";
+        var limit = TimeSpan.FromMinutes(window ? 8 : 2);
+        try
+        {
+            var cold = DemoRun.Play(dir, window, limit);
+            var warm = DemoRun.Play(dir, window, limit);
+            var (c, cw) = cold.LongestAtSceneChange();
+            var (w, ww) = warm.LongestAtSceneChange();
+            yield return new GoalRow($"G3 longest frame between scenes, warm ({how})", "<= 50 ms", $"{w:F0} ms ({ww})", w <= 50);
+            yield return new GoalRow($"G3 longest frame between scenes, cold ({how})", "<= 100 ms", $"{c:F0} ms ({cw})", c <= 100);
+            var rss = Math.Max(cold.PeakRss, warm.PeakRss);
+            yield return new GoalRow($"G4 RSS through the demo ({how}, in the bench process)", "<= 250 MiB",
+                $"{rss / 1048576.0:F0} MiB peak", rss <= 250L << 20);
+            if (!cold.Finished || !warm.Finished)
+                yield return new GoalRow($"G3 demo ({how})", "ends", $"stopped after {limit.TotalMinutes:F0} min", false);
+        }
+        finally
+        {
+            SceneFrameGoal.TryDelete(dir);
+        }
+    }
+}
