@@ -9,17 +9,18 @@ internal static class SaveGoal
 {
     public static IEnumerable<GoalRow> Measure()
     {
-        var (save, bytes, load) = Time(12);
+        var (save, bytes, load, serialise) = Time(12);
         yield return new GoalRow("G6 save, full record", "<= 0.5 ms", $"{save:F3} ms", save <= 0.5);
         yield return new GoalRow("G6 save allocation, full record", "<= 32 KB", $"{bytes / 1024.0:F1} KB", bytes <= 32 * 1024);
+        yield return new GoalRow("G6 of the save: digest and text alone", "-", $"{serialise:F3} ms (the rest is the flushed file write)", null);
         yield return new GoalRow("G6 load, full record", "<= 0.5 ms", $"{load:F3} ms", load <= 0.5);
-        var (bigSave, _, bigLoad) = Time(1000);
-        yield return new GoalRow("G6 save, 1,000-entry lock lists", "<= 5 ms", $"{bigSave:F2} ms", bigSave <= 5);
+        var (bigSave, _, bigLoad, bigSerialise) = Time(1000);
+        yield return new GoalRow("G6 save, 1,000-entry lock lists", "<= 5 ms", $"{bigSave:F2} ms (digest and text {bigSerialise:F2} ms)", bigSave <= 5);
         yield return new GoalRow("G6 load, 1,000-entry lock lists", "<= 5 ms", $"{bigLoad:F2} ms", bigLoad <= 5);
     }
 
     // Mean save time, bytes allocated per save and mean load time over repeated runs after a warm-up.
-    private static (double saveMs, long saveBytes, double loadMs) Time(int entries)
+    private static (double saveMs, long saveBytes, double loadMs, double serialiseMs) Time(int entries)
     {
         Debug.WriteToStandardError = false;
         var dir = Path.Combine(Path.GetTempPath(), "ss-goals-save-" + Guid.NewGuid().ToString("N")[..8]);
@@ -42,7 +43,10 @@ internal static class SaveGoal
             sw.Restart();
             for (var i = 0; i < runs; i++) Zeph_SaveLoad.LoadProgress();
             var load = sw.Elapsed.TotalMilliseconds / runs;
-            return (save, bytes, load);
+            sw.Restart();
+            for (var i = 0; i < runs; i++) SaveRecordWriter.Write(SaveData.Instance, static (_, _) => { });
+            var serialise = sw.Elapsed.TotalMilliseconds / runs;
+            return (save, bytes, load, serialise);
         }
         finally
         {

@@ -34,17 +34,11 @@ public static class Zeph_SaveLoad
     /// <summary>Writes the live record, with a fresh digest of its core, to the save file.</summary>
     public static void SaveProgress()
     {
-        var live = SaveData.Instance;
-        var core = new SaveData(live.LevelsUnlocked, live.Coins, live.Players, live.IndianWeedingItems, live.BeachFashionItems,
-            live.FashionQueen, live.IndianSariItems, live.FashionStarItems, live.SuperWeddingItems);
-        live.hashOfSaveData = HashGenerator(JsonUtility.ToJson(core, true));
-        var text = JsonUtility.ToJson(live, true);
-
         string? path = null;
         try
         {
             path = FilePath;
-            AtomicFile.WriteAllText(path, text, BackupPath);
+            SaveRecordWriter.Write(SaveData.Instance, static (bytes, target) => AtomicFile.WriteAllBytes((string)target!, bytes, BackupPath), path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
