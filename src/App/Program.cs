@@ -38,17 +38,18 @@ public static class Program
         }
         GameSettings.PromoBase = options.PromoBase ?? "";
         GameSettings.Demo = options.Demo;
-        GameStartup.Configure(dataDir);
 
         var scene = options.Scene ?? GameStartup.FirstScene;
-        if (!SceneManager.IsRegistered(scene))
+        if (!Game.Scenes.GameScenes.Builders.ContainsKey(scene))
         {
-            Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", SceneManager.RegisteredNames)})");
+            Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", Game.Scenes.GameScenes.Builders.Keys)})");
             return 2;
         }
         try
         {
-            return options.Headless ? RunHeadless(options, scene) : WindowRunner.Run(options, scene);
+            if (!options.Headless) return WindowRunner.Run(options, scene, () => GameStartup.Configure(dataDir));
+            GameStartup.Configure(dataDir);
+            return RunHeadless(options, scene);
         }
         finally
         {

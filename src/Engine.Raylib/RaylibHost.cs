@@ -57,12 +57,22 @@ public static class RaylibHost
             SetConfigFlags(flags);
             InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         }
-        loop.ResetClock();
         if (!IsWindowReady())
         {
             Debug.LogError("the window could not be opened");
             return ExitFailed;
         }
+        MainThread.BindToCurrentThread();
+        try
+        {
+            options.WindowOpened?.Invoke();
+        }
+        catch
+        {
+            CloseWindow();
+            throw;
+        }
+        loop.ResetClock();
 
         var grabber = loop.Grabber as RaylibFrameGrabber;
         var renderer = new DrawListRenderer(AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory));

@@ -38,6 +38,13 @@ public sealed class RaylibHostOptions
     /// </summary>
     public long StartTimestamp { get; set; }
 
+    /// <summary>
+    /// Called once on the window's thread right after the window has opened, before the first frame: the game can set
+    /// itself up on another thread while the window opens and wait for that here. The window's thread becomes the
+    /// engine's main thread.
+    /// </summary>
+    public Action? WindowOpened { get; set; }
+
     /// <summary>Called once, after the first frame has been presented, with the time since <see cref="StartTimestamp"/>.</summary>
     public Action<TimeSpan>? FirstFramePresented { get; set; }
 
