@@ -23,6 +23,7 @@ internal static class GoalsCommand
         Add("G2", () => WindowGoal.Measure(display));
         Add("G3", () => TransitionGoal.Measure(window: false));
         if (display is not null) Add("G3W", () => TransitionGoal.Measure(window: true));
+        Add("G4", MemoryGoal.Measure);
         Add("G5", () => ScaleGoal.Measure());
         Add("G6", SaveGoal.Measure);
         Add("G7", () => StartupGoal.Measure(display));
