@@ -15,9 +15,12 @@ internal static class SaveGoal
         yield return new GoalRow("G6 of the save: digest and text alone", "-", $"{serialise:F3} ms (the rest is the flushed file write)", null);
         yield return new GoalRow("G6 load, full record", "<= 0.5 ms", $"{load:F3} ms", load <= 0.5);
         var (bigSave, _, bigLoad, bigSerialise) = Time(1000);
+        yield return new GoalRow("G6 of the 1,000-entry load: the merge alone", "-", $"{_lastMerge:F2} ms (the rest is reading the file)", null);
         yield return new GoalRow("G6 save, 1,000-entry lock lists", "<= 5 ms", $"{bigSave:F2} ms (digest and text {bigSerialise:F2} ms)", bigSave <= 5);
         yield return new GoalRow("G6 load, 1,000-entry lock lists", "<= 5 ms", $"{bigLoad:F2} ms", bigLoad <= 5);
     }
+
+    private static double _lastMerge;
 
     // Mean save time, bytes allocated per save and mean load time over repeated runs after a warm-up.
     private static (double saveMs, long saveBytes, double loadMs, double serialiseMs) Time(int entries)
@@ -46,6 +49,10 @@ internal static class SaveGoal
             sw.Restart();
             for (var i = 0; i < runs; i++) SaveRecordWriter.Write(SaveData.Instance, static (_, _) => { });
             var serialise = sw.Elapsed.TotalMilliseconds / runs;
+            var text = File.ReadAllText(Path.Combine(dir, Zeph_SaveLoad.FileName));
+            sw.Restart();
+            for (var i = 0; i < runs; i++) JsonUtility.FromJsonOverwrite(text, SaveData.Instance);
+            _lastMerge = sw.Elapsed.TotalMilliseconds / runs;
             return (save, bytes, load, serialise);
         }
         finally

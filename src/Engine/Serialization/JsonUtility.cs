@@ -446,7 +446,14 @@ public static class JsonUtility
                 // Keep the list object: screens may hold on to it.
                 if (ReferenceEquals(current, fresh)) continue;
                 current.Clear();
-                foreach (var item in fresh) current.Add(item);
+                switch (current, fresh)
+                {
+                    // the save record is mostly lists of flags: copied without boxing every one
+                    case (List<bool> to, List<bool> from): to.AddRange(from); break;
+                    case (List<int> to, List<int> from): to.AddRange(from); break;
+                    case (List<string> to, List<string> from): to.AddRange(from); break;
+                    default: foreach (var item in fresh) current.Add(item); break;
+                }
             }
             else
             {
