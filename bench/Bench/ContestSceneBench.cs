@@ -4,7 +4,7 @@ using StyleShowdown.Engine.Testing;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Scenes;
 using StyleShowdown.Game.Scenes.Contests;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Bench;
 

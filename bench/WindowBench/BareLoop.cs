@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using EngineColor = StyleShowdown.Engine.Color;
+using EngineColor = StyleShowdown.Engine.Rendering.Color;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
 
@@ -27,14 +27,14 @@ internal static unsafe class BareLoop
             var src = scene.Textures[i];
             fixed (byte* p = src.Pixels)
             {
-                var image = new Image { Data = p, Width = src.width, Height = src.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var image = new Raylib_cs.Image { Data = p, Width = src.width, Height = src.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 textures[i] = LoadTextureFromImage(image);
             }
             GenTextureMipmaps(ref textures[i]);
             SetTextureFilter(textures[i], TextureFilter.Trilinear);
         }
 
-        var fonts = new Dictionary<(StyleShowdown.Engine.FontFace, int), Font>();
+        var fonts = new Dictionary<(StyleShowdown.Engine.Rendering.FontId, int), Font>();
         var textFonts = new Font[scene.Texts.Length];
         for (var i = 0; i < scene.Texts.Length; i++)
         {
@@ -42,7 +42,7 @@ internal static unsafe class BareLoop
             var px = (int)MathF.Round(size * scale * 1.25f);
             if (!fonts.TryGetValue((face, px), out var f))
             {
-                var file = Path.Combine(fontsDir, face == StyleShowdown.Engine.FontFace.Display ? "Fredoka-SemiBold.ttf" : "Nunito-Bold.ttf");
+                var file = Path.Combine(fontsDir, BenchFonts.FileOf(face));
                 f = LoadFontEx(file, px, null, 0);
                 SetTextureFilter(f.Texture, TextureFilter.Bilinear);
                 fonts[(face, px)] = f;
@@ -71,7 +71,7 @@ internal static unsafe class BareLoop
                 var f = textFonts[i];
                 var m = MeasureTextEx(f, text, f.BaseSize, 0);
                 var pos = new Vector2(ox + (box.x + box.width / 2) * scale - m.X / 2, oy + (box.y + box.height / 2) * scale - m.Y / 2);
-                if (face == StyleShowdown.Engine.FontFace.Display)
+                if (face == BenchFonts.Display)
                     for (var k = 0; k < 8; k++)
                         DrawTextEx(f, text, pos + new Vector2(MathF.Cos(k * MathF.PI / 4), MathF.Sin(k * MathF.PI / 4)) * 1.5f, f.BaseSize, 0, RlColor.Black);
                 DrawTextEx(f, text, pos, f.BaseSize, 0, RlColor.White);

@@ -11,7 +11,7 @@ internal sealed class BenchScene
 
     public readonly Texture2D[] Textures;
     public readonly (int Texture, Rect Box, Color Tint)[] Quads = new (int, Rect, Color)[QuadCount];
-    public readonly (string Text, Rect Box, float Size, FontFace Face)[] Texts = new (string, Rect, float, FontFace)[TextCount];
+    public readonly (string Text, Rect Box, float Size, FontId Face)[] Texts = new (string, Rect, float, FontId)[TextCount];
 
     public BenchScene()
     {
@@ -30,7 +30,7 @@ internal sealed class BenchScene
         string[] words = ["Beach Contest", "Coins 1250", "Level 7", "Judges' choice", "Tap to play", "Style Studio"];
         for (var i = 0; i < TextCount; i++)
             Texts[i] = (words[i % words.Length], new Rect(rnd.Next(600), rnd.Next(1800), 480, 80), 32 + rnd.Next(40),
-                i % 2 == 0 ? FontFace.Display : FontFace.Body);
+                i % 2 == 0 ? BenchFonts.Display : BenchFonts.Body);
     }
 
     public void Fill(DrawList list)
@@ -40,6 +40,6 @@ internal sealed class BenchScene
         foreach (var (text, box, size, face) in Texts)
             list.Text(text, box, size, TextAnchor.MiddleCenter, Color.white, face, outline: OutlineOf(face));
 
-        static Color OutlineOf(FontFace face) => face == FontFace.Display ? Color.black : Color.clear;
+        static Color OutlineOf(FontId face) => face == BenchFonts.Display ? Color.black : Color.clear;
     }
 }

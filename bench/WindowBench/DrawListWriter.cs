@@ -41,7 +41,7 @@ internal static class DrawListWriter
     }
 
     public static void Text(this DrawList list, string text, Rect box, float size, TextAnchor anchor, Color tint,
-        FontFace face = FontFace.Body, bool wrap = false, float rotation = 0f, Color outline = default)
+        FontId face = default, bool wrap = false, float rotation = 0f, Color outline = default)
     {
         ref var c = ref list.Add(DrawOp.Text);
         c.Text = text;

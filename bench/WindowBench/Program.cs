@@ -175,6 +175,7 @@ internal static class Program
     {
         MaxFrames = frames,
         ScreenshotPath = shot,
+        Fonts = BenchFonts.Files,
         AfterTick = l => scene.Fill(l.DrawList),
         FirstFramePresented = t => Console.WriteLine($"first frame after {t.TotalMilliseconds:F0} ms"),
     };
@@ -197,7 +198,7 @@ internal static class Program
         Raylib.UnloadImage(image);
     }
 
-    private static unsafe void SavePng(StyleShowdown.Engine.Texture2D texture, string path)
+    private static unsafe void SavePng(StyleShowdown.Engine.Rendering.Texture2D texture, string path)
     {
         fixed (byte* p = texture.Pixels)
         {
@@ -220,6 +221,7 @@ internal static class Program
             Width = width,
             Height = height,
             MaxFrames = warmup + frames,
+            Fonts = BenchFonts.Files,
             TargetFps = 0,
             VSync = false,
             Msaa = msaa,

@@ -26,7 +26,7 @@ internal sealed class SmokeScene
         list.Rect(null, 1072, 0, 8, 1920, red);
 
         list.Text("Style Showdown", new Rect(0, 50, 1080, 160), 120, TextAnchor.MiddleCenter,
-            Color.FromHex("#FF2E88"), FontFace.Display, outline: Color.white);
+            Color.FromHex("#FF2E88"), BenchFonts.Display, outline: Color.white);
 
         list.Rect(null, 8, 240, 1064, 200, Color.FromHex("#1B1640"));
         for (var i = 0; i < _discs.Length; i++)
@@ -52,9 +52,9 @@ internal sealed class SmokeScene
                   "café, naïve, 100 € — “quotes” … done.", para, 40, TextAnchor.UpperLeft, Color.FromHex("#222222"), wrap: true);
 
         list.Text("SALE!", new Rect(700, 1330, 320, 160), 90, TextAnchor.MiddleCenter, Color.FromHex("#FFD23F"),
-            FontFace.Display, rotation: -15, outline: Color.FromHex("#5A1A00"));
+            BenchFonts.Display, rotation: -15, outline: Color.FromHex("#5A1A00"));
         list.Text("faded 50%", new Rect(700, 1500, 320, 80), 44, TextAnchor.MiddleCenter,
-            Color.FromHex("#FF2E88").WithAlpha(0.5f), FontFace.Display);
+            Color.FromHex("#FF2E88").WithAlpha(0.5f), BenchFonts.Display);
 
         var clip = new Rect(60, 1640, 960, 230);
         list.Rect(null, clip.x - 4, clip.y - 4, clip.width + 8, clip.height + 8, Color.FromHex("#2A1B4D"));

@@ -1,11 +1,18 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.App;
 
 /// <summary>The executable: reads the options, sets the game up and runs it in a window or headless.</summary>
 public static class Program
 {
+    /// <summary>The data folder's name under the user's data directory.</summary>
+    public const string ProductName = "StyleShowdown";
+
+    /// <summary>The window's title.</summary>
+    public const string WindowTitle = "Style Showdown";
+
     /// <summary>Entry point; exit code 2 for bad options.</summary>
     public static int Main(string[] args)
     {
@@ -29,13 +36,15 @@ public static class Program
         ArgumentNullException.ThrowIfNull(options);
         if (options.ArtSheetDir is not null) return ArtSheetCommand.Run(options.ArtSheetDir);
 
-        var dataDir = options.DataDir ?? Application.DefaultDataPath();
+        Application.productName = ProductName;
+        var dataDir = options.DataDir ?? Application.DefaultDataPath(ProductName);
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"StyleShowdown: cannot use data directory '{dataDir}': {e.Message}");
             return 2;
         }
+        GameRuntime.Reset();
         GameSettings.PromoBase = options.PromoBase ?? "";
         GameSettings.Demo = options.Demo;
 
@@ -45,15 +54,23 @@ public static class Program
             Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", Game.Scenes.GameScenes.Builders.Keys)})");
             return 2;
         }
+        // Configure opens the log file; every way out from here closes it.
         try
         {
-            if (!options.Headless) return WindowRunner.Run(options, scene, () => GameStartup.Configure(dataDir));
-            GameStartup.Configure(dataDir);
-            return RunHeadless(options, scene);
+            try
+            {
+                // in the window, the set-up runs while the window opens
+                if (!options.Headless) return WindowRunner.Run(options, scene, () => GameStartup.Configure(dataDir));
+                GameStartup.Configure(dataDir);
+                return RunHeadless(options, scene);
+            }
+            finally
+            {
+                PlayerPrefs.Save();
+            }
         }
         finally
         {
-            PlayerPrefs.Save();
             Debug.CloseFile();
         }
     }

@@ -24,11 +24,13 @@ internal static class WindowRunner
             MaxFrames = (int)Math.Min(int.MaxValue, options.Frames),
             ScreenshotPath = options.ScreenshotPath,
             Msaa = options.Msaa,
+            Title = Program.WindowTitle,
+            Fonts = ShippedFonts.All,
             FirstFramePresented = _ =>
             {
                 using var self = Process.GetCurrentProcess();
                 var sinceStart = DateTime.Now - self.StartTime;
-                Engine.Debug.Log($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started");
+                Engine.Diagnostics.Debug.Log($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started");
             },
         };
         var code = RaylibHost.Run(loop, hostOptions);

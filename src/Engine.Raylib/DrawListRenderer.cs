@@ -21,9 +21,9 @@ internal sealed class DrawListRenderer : IDisposable
     private Letterbox _box;
     private PixelRect _viewport;
 
-    public DrawListRenderer(string? fontsDirectory)
+    public DrawListRenderer(string? fontsDirectory, IReadOnlyList<FontFile> fonts)
     {
-        _fonts = new FontCache(fontsDirectory);
+        _fonts = new FontCache(fontsDirectory, fonts);
     }
 
     /// <summary>The frame number used to age cached textures and font sizes.</summary>

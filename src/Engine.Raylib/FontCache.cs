@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 namespace StyleShowdown.Engine.Raylib;
 
 /// <summary>
-/// The two faces, each rasterised on demand at the pixel sizes the window shows them at (see
+/// The app's faces, each rasterised on demand at the pixel sizes the window shows them at (see
 /// <see cref="FontSizing"/>), so text stays sharp at any window size. Sizes unused for a while are freed.
 /// </summary>
 internal sealed class FontCache : IDisposable
@@ -12,6 +12,7 @@ internal sealed class FontCache : IDisposable
     public const int IdleFrames = 900;
 
     private readonly Face[] _faces;
+    private readonly Dictionary<FontId, int> _index = new();
     private readonly List<int> _stale = new();
     private GlyphFont? _builtin;
 
@@ -24,12 +25,12 @@ internal sealed class FontCache : IDisposable
         public Dictionary<int, GlyphFont> Sizes { get; } = new();
     }
 
-    public FontCache(string? fontsDirectory)
+    public FontCache(string? fontsDirectory, IReadOnlyList<FontFile> fonts)
     {
-        _faces = new Face[2];
-        foreach (var face in new[] { FontFace.Display, FontFace.Body })
+        _faces = new Face[fonts.Count];
+        for (var i = 0; i < fonts.Count; i++)
         {
-            var file = AssetLocator.FileFor(face);
+            var file = fonts[i].FileName;
             byte[]? data = null;
             if (fontsDirectory != null)
             {
@@ -43,17 +44,18 @@ internal sealed class FontCache : IDisposable
                 data = null;
             }
             var advances = data is null ? null : TrueType.Advances(data, GlyphFont.Codepoints);
-            _faces[(int)face] = new Face(file, data, metrics ?? FontMetrics.Default, advances);
+            _faces[i] = new Face(file, data, metrics ?? FontMetrics.Default, advances);
+            _index.TryAdd(fonts[i].Id, i);
         }
     }
 
-    public FontMetrics MetricsOf(FontFace face) => _faces[Index(face)].Metrics;
+    public FontMetrics MetricsOf(FontId face) => Find(face)?.Metrics ?? FontMetrics.Default;
 
     /// <summary>The face rasterised at a size, loading it on first use.</summary>
-    public GlyphFont Get(FontFace face, int size, int frame)
+    public GlyphFont Get(FontId face, int size, int frame)
     {
-        var f = _faces[Index(face)];
-        if (f.Data is null) return Builtin(frame);
+        var f = Find(face);
+        if (f?.Data is null) return Builtin(frame);
         if (!f.Sizes.TryGetValue(size, out var font))
         {
             var loaded = LoadFontFromMemory(".ttf", f.Data, size, GlyphFont.Codepoints, GlyphFont.Codepoints.Length);
@@ -107,5 +109,7 @@ internal sealed class FontCache : IDisposable
         return _builtin;
     }
 
-    private static int Index(FontFace face) => face == FontFace.Display ? 0 : 1;
+    // A face the app did not register draws in the first one it listed.
+    private Face? Find(FontId face) =>
+        _index.TryGetValue(face, out var i) ? _faces[i] : _faces.Length > 0 ? _faces[0] : null;
 }

@@ -113,9 +113,3 @@ internal sealed unsafe class GlyphFont : IDisposable
         return list.ToArray();
     }
 }
-
-/// <summary>Advances of a <see cref="GlyphFont"/> at an em size in target pixels.</summary>
-internal readonly struct GlyphMeasure(GlyphFont font, float emPixels) : IGlyphMetrics
-{
-    public float Advance(char c) => font.AdvanceEm(c) * emPixels;
-}

@@ -40,7 +40,7 @@ public static class RaylibHost
     {
         ArgumentNullException.ThrowIfNull(loop);
         ArgumentNullException.ThrowIfNull(options);
-        var start = options.StartTimestamp != 0 ? options.StartTimestamp : Stopwatch.GetTimestamp();
+        var start = options.StartTimestamp != 0 ? options.StartTimestamp : Time.wallClock.GetTimestamp();
 
         using (var probe = DisplayProbe.Run())
         {
@@ -75,7 +75,9 @@ public static class RaylibHost
         loop.ResetClock();
 
         var grabber = loop.Grabber as RaylibFrameGrabber;
-        var renderer = new DrawListRenderer(AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory));
+        var fontFiles = options.Fonts.Select(f => f.FileName).ToArray();
+        var renderer = new DrawListRenderer(
+            AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory, fontFiles), options.Fonts);
         var exit = ExitOk;
         Texture2D.UploadsAhead = true;
         try
@@ -148,7 +150,7 @@ public static class RaylibHost
                 exit = ExitFailed;
 
             EndDrawing();
-            if (frames == 1) options.FirstFramePresented?.Invoke(Stopwatch.GetElapsedTime(start));
+            if (frames == 1) options.FirstFramePresented?.Invoke(Time.wallClock.GetElapsedTime(start));
             if (frames % SweepEvery == 0) renderer.Sweep();
             if (last) return exit;
         }

@@ -9,8 +9,8 @@ public sealed class RaylibHostOptions
     /// <summary>Initial window height in pixels.</summary>
     public int Height { get; set; } = 960;
 
-    /// <summary>Window title.</summary>
-    public string Title { get; set; } = "Style Showdown";
+    /// <summary>Window title; the app names itself.</summary>
+    public string Title { get; set; } = "";
 
     /// <summary>Quit after this many frames; 0 runs until the game quits or the window closes.</summary>
     public int MaxFrames { get; set; }
@@ -20,6 +20,9 @@ public sealed class RaylibHostOptions
 
     /// <summary>The folder holding fonts/ (the app's copied assets); null looks beside the program and above it.</summary>
     public string? AssetsDirectory { get; set; }
+
+    /// <summary>The app's fonts, looked up in the fonts folder; text in a face not listed draws in the first one.</summary>
+    public IReadOnlyList<FontFile> Fonts { get; set; } = [];
 
     /// <summary>Frame-rate cap; 0 runs uncapped.</summary>
     public int TargetFps { get; set; } = 60;
@@ -34,7 +37,7 @@ public sealed class RaylibHostOptions
     public bool Msaa { get; set; }
 
     /// <summary>
-    /// <see cref="System.Diagnostics.Stopwatch"/> timestamp the start-up time is measured from; 0 means the call to Run.
+    /// <see cref="Time.wallClock"/> timestamp the start-up time is measured from; 0 means the call to Run.
     /// </summary>
     public long StartTimestamp { get; set; }
 

@@ -1,15 +1,5 @@
 namespace StyleShowdown.Engine.Raylib;
 
-/// <summary>Horizontal advance of characters at the size being laid out.</summary>
-internal interface IGlyphMetrics
-{
-    /// <summary>Advance in target pixels; 0 for characters that are not drawn.</summary>
-    float Advance(char c);
-}
-
-/// <summary>One laid-out line: a slice of the text and its width without trailing spaces.</summary>
-internal readonly record struct TextLine(int Start, int Length, float Width);
-
 /// <summary>Line breaking and placement inside a box, kept apart from drawing so it can be checked without a window.</summary>
 internal static class TextLayout
 {

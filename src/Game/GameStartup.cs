@@ -1,7 +1,9 @@
 using StyleShowdown.Game.Analytics;
 using StyleShowdown.Game.Art;
+using StyleShowdown.Game.Demo;
+using StyleShowdown.Game.Kit;
+using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Scenes;
-using StyleShowdown.Game.Scenes.Kit;
 
 namespace StyleShowdown.Game;
 
@@ -9,7 +11,10 @@ namespace StyleShowdown.Game;
 public static class GameStartup
 {
     /// <summary>The scene a run starts in.</summary>
-    public static string FirstScene { get; set; } = ConsentSceneBuilder.SceneName;
+    public static string FirstScene { get; set; } = DefaultFirstScene;
+
+    /// <summary>The consent screen, which every fresh run starts on.</summary>
+    public const string DefaultFirstScene = ConsentSceneBuilder.SceneName;
 
     /// <summary>Name of the log file in the data directory.</summary>
     public const string LogFileName = "StyleShowdown.log";
@@ -39,6 +44,13 @@ public static class GameStartup
             }
         };
         MenuSkinCatalog.RegisterAll();
+        RegisterScenes();
+    }
+
+    /// <summary>Registers every scene and lets the demo hook onto them.</summary>
+    public static void RegisterScenes()
+    {
         GameScenes.RegisterAll();
+        DemoDirector.AttachToScenes();
     }
 }

@@ -1,4 +1,4 @@
 global using System.Numerics;
 global using StyleShowdown.Engine;
-global using Random = StyleShowdown.Engine.Random;
-global using Color = StyleShowdown.Engine.Color;
+global using Random = StyleShowdown.Engine.Randomness.Random;
+global using Color = StyleShowdown.Engine.Rendering.Color;

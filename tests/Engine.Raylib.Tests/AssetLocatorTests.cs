@@ -13,7 +13,7 @@ public sealed class AssetLocatorTests : IDisposable
     {
         var fonts = Path.Combine(assetsDir, "fonts");
         Directory.CreateDirectory(fonts);
-        File.WriteAllBytes(Path.Combine(fonts, AssetLocator.DisplayFontFile), [0]);
+        File.WriteAllBytes(Path.Combine(fonts, TestFonts.Display), [0]);
         return fonts;
     }
 
@@ -23,7 +23,7 @@ public sealed class AssetLocatorTests : IDisposable
         var given = MakeFonts(Path.Combine(_root, "given", "assets"));
         MakeFonts(Path.Combine(_root, "app", "assets"));
 
-        var found = AssetLocator.FindFontsDirectory(Path.Combine(_root, "given", "assets"), Path.Combine(_root, "app"));
+        var found = AssetLocator.FindFontsDirectory(Path.Combine(_root, "given", "assets"), Path.Combine(_root, "app"), TestFonts.Files);
 
         Assert.Equal(given, found);
     }
@@ -33,7 +33,7 @@ public sealed class AssetLocatorTests : IDisposable
     {
         var beside = MakeFonts(Path.Combine(_root, "app", "assets"));
 
-        Assert.Equal(beside, AssetLocator.FindFontsDirectory(null, Path.Combine(_root, "app")));
+        Assert.Equal(beside, AssetLocator.FindFontsDirectory(null, Path.Combine(_root, "app"), TestFonts.Files));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class AssetLocatorTests : IDisposable
         var bin = Path.Combine(_root, "repo", "src", "App", "bin", "Debug", "net10.0");
         Directory.CreateDirectory(bin);
 
-        Assert.Equal(Path.GetFullPath(repo), AssetLocator.FindFontsDirectory(Path.Combine(_root, "missing"), bin));
+        Assert.Equal(Path.GetFullPath(repo), AssetLocator.FindFontsDirectory(Path.Combine(_root, "missing"), bin, TestFonts.Files));
     }
 
     [Fact]
@@ -53,6 +53,6 @@ public sealed class AssetLocatorTests : IDisposable
         Directory.CreateDirectory(bin);
         Directory.CreateDirectory(Path.Combine(_root, "empty", "assets", "fonts")); // a folder without the files
 
-        Assert.Null(AssetLocator.FindFontsDirectory(null, bin));
+        Assert.Null(AssetLocator.FindFontsDirectory(null, bin, TestFonts.Files));
     }
 }

@@ -4,14 +4,14 @@ public class FontFileTests
 {
     private static byte[] Font(string file)
     {
-        var dir = AssetLocator.FindFontsDirectory(null, AppContext.BaseDirectory)
+        var dir = AssetLocator.FindFontsDirectory(null, AppContext.BaseDirectory, TestFonts.Files)
             ?? throw new DirectoryNotFoundException("assets/fonts not found above the test folder");
         return File.ReadAllBytes(Path.Combine(dir, file));
     }
 
     [Theory]
-    [InlineData(AssetLocator.DisplayFontFile, 1000, 974, -236, 0)]
-    [InlineData(AssetLocator.BodyFontFile, 1000, 1011, -353, 0)]
+    [InlineData(TestFonts.Display, 1000, 974, -236, 0)]
+    [InlineData(TestFonts.Body, 1000, 1011, -353, 0)]
     public void Vertical_metrics_come_from_the_face(string file, int upem, int asc, int desc, int gap)
     {
         var m = FontMetrics.Read(Font(file));
@@ -22,8 +22,8 @@ public class FontFileTests
     }
 
     [Theory]
-    [InlineData(AssetLocator.DisplayFontFile)]
-    [InlineData(AssetLocator.BodyFontFile)]
+    [InlineData(TestFonts.Display)]
+    [InlineData(TestFonts.Body)]
     public void Advances_are_read_for_the_shipped_characters(string file)
     {
         var adv = TrueType.Advances(Font(file), GlyphFont.Codepoints);
@@ -40,7 +40,7 @@ public class FontFileTests
     [Fact]
     public void Damaged_data_gives_no_metrics()
     {
-        var font = Font(AssetLocator.BodyFontFile);
+        var font = Font(TestFonts.Body);
 
         Assert.Null(FontMetrics.Read(font.AsSpan(0, 100)));
         Assert.Null(TrueType.Advances(font.AsSpan(0, 400), GlyphFont.Codepoints));

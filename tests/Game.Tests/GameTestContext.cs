@@ -5,7 +5,7 @@ using StyleShowdown.Game.State;
 namespace StyleShowdown.Game.Tests;
 
 /// <summary>
-/// A fresh game for one test: engine reset, headless driver, its own data directory, a new save record and run state.
+/// A fresh game for one test: every static reset (<see cref="GameRuntime"/>), headless driver, its own data directory, a new save record and run state.
 /// </summary>
 public class GameTestContext : IDisposable
 {
@@ -14,9 +14,8 @@ public class GameTestContext : IDisposable
     {
         DataDir = Path.Combine(Path.GetTempPath(), "ss-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
+        GameRuntime.Reset();
         Application.persistentDataPath = DataDir;
-        SaveData.ResetInstance();
-        GameManager.ResetInstance();
         Zeph_SaveLoad.UseDirectory(DataDir);
         Driver = new TestDriver(frameSeconds);
         Debug.WriteToStandardError = false;
@@ -31,7 +30,7 @@ public class GameTestContext : IDisposable
     /// <summary>Registers every scene of the game and builds one at once.</summary>
     public void Start(string scene)
     {
-        Scenes.GameScenes.RegisterAll();
+        GameStartup.RegisterScenes();
         Assert.True(Driver.Host.Loop.StartWith(scene), $"scene {scene} is not registered");
     }
 
@@ -39,9 +38,7 @@ public class GameTestContext : IDisposable
     public virtual void Dispose()
     {
         Driver.Dispose();
-        SaveData.ResetInstance();
-        GameManager.ResetInstance();
-        Zeph_SaveLoad.UseDirectory(null);
+        GameRuntime.Reset();
         Debug.WriteToStandardError = true;
         try { Directory.Delete(DataDir, true); }
         catch (IOException) { }

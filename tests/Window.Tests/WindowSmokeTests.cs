@@ -49,7 +49,7 @@ public sealed class WindowSmokeTests : IDisposable
         return seen.Count;
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_game_opens_its_window_runs_and_leaves_a_picture_of_itself()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window test needs DISPLAY (CI starts Xvfb)");
@@ -61,7 +61,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(DistinctColours(tex) > 20, "the picture is nearly blank");
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_splash_loads_the_save_and_fills_its_bar()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window test needs DISPLAY (CI starts Xvfb)");
@@ -72,7 +72,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_dir, "SavedGame.json")), "the first start wrote no save file");
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_contest_choice_shows_its_cards()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window test needs DISPLAY (CI starts Xvfb)");

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using EngineColor = StyleShowdown.Engine.Color;
-using EngineTexture = StyleShowdown.Engine.Texture2D;
+using EngineColor = StyleShowdown.Engine.Rendering.Color;
+using EngineTexture = StyleShowdown.Engine.Rendering.Texture2D;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
 
@@ -15,7 +15,7 @@ namespace StyleShowdown.Bench.Goals;
 internal sealed unsafe class BareReplay : IDisposable
 {
     private readonly Dictionary<EngineTexture, RlTexture> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(StyleShowdown.Engine.FontFace, int), Font> _fonts = new();
+    private readonly Dictionary<(StyleShowdown.Engine.Rendering.FontId, int), Font> _fonts = new();
     private readonly string _fontsDir = Path.Combine(GameProcess.RepoRoot(), "assets", "fonts");
     private float _scale, _ox, _oy;
 
@@ -32,8 +32,8 @@ internal sealed unsafe class BareReplay : IDisposable
         {
             switch (c.Op)
             {
-                case StyleShowdown.Engine.DrawOp.Quad:
-                case StyleShowdown.Engine.DrawOp.Triangle:
+                case StyleShowdown.Engine.Rendering.DrawOp.Quad:
+                case StyleShowdown.Engine.Rendering.DrawOp.Triangle:
                     var tex = c.Texture is { } t ? TextureOf(t).Id : white;
                     var col = Rl(c.Tint);
                     Rlgl.SetTexture(tex);
@@ -47,7 +47,7 @@ internal sealed unsafe class BareReplay : IDisposable
                     Rlgl.End();
                     Rlgl.SetTexture(0);
                     break;
-                case StyleShowdown.Engine.DrawOp.Text when !string.IsNullOrEmpty(c.Text):
+                case StyleShowdown.Engine.Rendering.DrawOp.Text when !string.IsNullOrEmpty(c.Text):
                     var f = FontOf(c.Font, c.FontSize);
                     var m = MeasureTextEx(f, c.Text, f.BaseSize, 0);
                     var centre = P(new Vector2(c.Box.x + c.Box.width / 2, c.Box.y + c.Box.height / 2));
@@ -57,11 +57,11 @@ internal sealed unsafe class BareReplay : IDisposable
                             DrawTextEx(f, c.Text, pos + new Vector2(MathF.Cos(k * MathF.PI / 4), MathF.Sin(k * MathF.PI / 4)) * 1.5f, f.BaseSize, 0, Rl(c.Outline));
                     DrawTextEx(f, c.Text, pos, f.BaseSize, 0, Rl(c.Tint));
                     break;
-                case StyleShowdown.Engine.DrawOp.PushClip:
+                case StyleShowdown.Engine.Rendering.DrawOp.PushClip:
                     var a = P(new Vector2(c.Box.x, c.Box.y));
                     BeginScissorMode((int)a.X, (int)a.Y, (int)(c.Box.width * _scale), (int)(c.Box.height * _scale));
                     break;
-                case StyleShowdown.Engine.DrawOp.PopClip:
+                case StyleShowdown.Engine.Rendering.DrawOp.PopClip:
                     Canvas();
                     break;
             }
@@ -79,11 +79,11 @@ internal sealed unsafe class BareReplay : IDisposable
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    private Font FontOf(StyleShowdown.Engine.FontFace face, float size)
+    private Font FontOf(StyleShowdown.Engine.Rendering.FontId face, float size)
     {
         var px = Math.Max(8, (int)MathF.Round(size * _scale));
         if (_fonts.TryGetValue((face, px), out var f)) return f;
-        var file = Path.Combine(_fontsDir, face == StyleShowdown.Engine.FontFace.Display ? "Fredoka-SemiBold.ttf" : "Nunito-Bold.ttf");
+        var file = Path.Combine(_fontsDir, face == StyleShowdown.Game.GameFonts.Display ? WindowGoal.DisplayFile : WindowGoal.BodyFile);
         f = LoadFontEx(file, px, null, 0);
         SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         return _fonts[(face, px)] = f;
@@ -94,7 +94,7 @@ internal sealed unsafe class BareReplay : IDisposable
         if (_textures.TryGetValue(src, out var tex)) return tex;
         fixed (byte* p = src.Pixels)
         {
-            var image = new Image { Data = p, Width = src.width, Height = src.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = p, Width = src.width, Height = src.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = LoadTextureFromImage(image);
         }
         GenTextureMipmaps(ref tex);

@@ -34,6 +34,7 @@ internal sealed class DemoRun
             var last = Stopwatch.GetTimestamp();
             var options = new RaylibHostOptions
             {
+                Fonts = [new(GameFonts.Body, WindowGoal.BodyFile), new(GameFonts.Display, WindowGoal.DisplayFile)],
                 AfterDraw = l =>
                 {
                     var now = Stopwatch.GetTimestamp();

@@ -3,6 +3,7 @@ using StyleShowdown.Engine;
 using StyleShowdown.Engine.Testing;
 using StyleShowdown.Game;
 using StyleShowdown.Game.Art;
+using StyleShowdown.Game.Data;
 using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Bench.Goals;
@@ -18,10 +19,7 @@ internal sealed class HeadlessGame : IDisposable
         DataDir = dataDir;
         Directory.CreateDirectory(dataDir);
         Debug.WriteToStandardError = false;
-        EngineRuntime.Reset();
-        GameArt.Reset();
-        SaveData.ResetInstance();
-        GameManager.ResetInstance();
+        GameRuntime.Reset();
         Zeph_SaveLoad.UseDirectory(dataDir);
         GameSettings.Demo = demo;
         GameStartup.Configure(dataDir);
@@ -85,10 +83,7 @@ internal sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Host.Loop.NotifyQuit();
-        EngineRuntime.Reset();
-        GameArt.Reset();
-        Zeph_SaveLoad.UseDirectory(null);
-        GameSettings.Demo = false;
         Debug.CloseFile();
+        GameRuntime.Reset();
     }
 }

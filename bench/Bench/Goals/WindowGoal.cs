@@ -11,6 +11,12 @@ namespace StyleShowdown.Bench.Goals;
 /// </summary>
 internal static class WindowGoal
 {
+    public const string DisplayFile = "Fredoka-SemiBold.ttf";
+    public const string BodyFile = "Nunito-Bold.ttf";
+
+    // the faces the game's executable registers
+    private static readonly FontFile[] Fonts = [new(StyleShowdown.Game.GameFonts.Body, BodyFile), new(StyleShowdown.Game.GameFonts.Display, DisplayFile)];
+
     private const int Width = 540, Height = 960, Warmup = 5, Frames = 30, Rounds = 4;
 
     public static IEnumerable<GoalRow> Measure(string? display)
@@ -74,6 +80,7 @@ internal static class WindowGoal
             TargetFps = 0,
             VSync = false,
             Msaa = msaa,
+            Fonts = Fonts,
             AfterTick = l =>
             {
                 var scene = SceneOf(n);

@@ -3,34 +3,6 @@ using StyleShowdown.Art.Kit.Drawing;
 
 namespace StyleShowdown.Art.Cards;
 
-internal enum HairStyle
-{
-    LongWaves,
-    Ponytail,
-    CurlyPuff,
-    Bun,
-}
-
-internal enum Outfit
-{
-    PartyDress,
-    TopAndJeans,
-    Gown,
-    Lehenga,
-}
-
-/// <summary>How one full-body character looks.</summary>
-internal sealed record Look(
-    SKColor Skin,
-    SKColor Hair,
-    HairStyle Style,
-    SKColor Eyes,
-    SKColor Lips,
-    Outfit Outfit,
-    SKColor Main,
-    SKColor Accent,
-    SKColor Shoes);
-
 /// <summary>Paints a stylised full-body fashion character in a 400 x 900 box, facing the viewer.</summary>
 internal static class CastFigure
 {

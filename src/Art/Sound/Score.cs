@@ -2,9 +2,6 @@ using System.Globalization;
 
 namespace StyleShowdown.Art.Sound;
 
-/// <summary>One note of a written line: start and length in sixteenth steps, MIDI pitch.</summary>
-internal readonly record struct Note(int Step, int Length, int Midi);
-
 /// <summary>Reads the compact note and chord writing the songs use.</summary>
 internal static class Score
 {
@@ -97,21 +94,4 @@ internal static class Score
         else if (name.Length > 1 && name[1] == 'b') { pc--; used = 2; }
         return (pc + 12) % 12;
     }
-}
-
-/// <summary>Tempo grid of a song: sixteenth steps to frames, with optional swing on the off-sixteenths.</summary>
-internal sealed class Groove(int sampleRate, double bpm, double swing = 0)
-{
-    public double StepSeconds { get; } = 60.0 / bpm / 4;
-
-    public int Frame(double step)
-    {
-        var whole = Math.Floor(step);
-        var offset = ((long)whole & 1) == 1 && step - whole < 1e-9 ? swing : 0;
-        return (int)Math.Round((step + offset) * StepSeconds * sampleRate);
-    }
-
-    public double Seconds(double steps) => steps * StepSeconds;
-
-    public int LoopFrames(int bars) => (int)Math.Round(bars * 16 * StepSeconds * sampleRate);
 }

@@ -325,11 +325,3 @@ internal static class Voices
         for (var i = 0; i < n; i++) buf[buf.Length - 1 - i] *= i / (float)n;
     }
 }
-
-internal enum Wave
-{
-    Sine,
-    Triangle,
-    Square,
-    Saw,
-}

@@ -4,10 +4,6 @@ using static StyleShowdown.Art.Figure.FigureGeometry;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum CapKind { SunHat, Baseball, Visor, Bucket, Fedora, Floppy, Boater, Bandana, Sailor, Cowboy }
-
-internal readonly record struct CapDesign(CapKind Kind, Fabric Cloth, SKColor Band, bool Straw = false, bool Flower = false);
-
 /// <summary>Beach hats and caps sitting on the hair.</summary>
 internal static class CapArt
 {

@@ -4,18 +4,6 @@ using static StyleShowdown.Art.Figure.FigureGeometry;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum BagKind { Tote, Clutch, Box, Bucket, Heart, Round, Minaudiere, Beaded, Star, Quilted, Potli }
-
-internal enum BasketKind { StrawTote, Rattan, Canvas, Net, Picnic, Flowers, PomPom, Jelly, Shell, Tassel }
-
-internal enum BangleKind { Bangles, Beads, Shells, Braid, Charms, Cuff, Pearls, Flowers, Watch, Rope }
-
-internal readonly record struct BagDesign(BagKind Kind, Fabric Cloth, SKColor Metal);
-
-internal readonly record struct BasketDesign(BasketKind Kind, SKColor Main, SKColor Accent);
-
-internal readonly record struct BangleDesign(BangleKind Kind, SKColor Main, SKColor Accent);
-
 /// <summary>Things held in the hand or worn at the wrist: purses, beach baskets, bracelets.</summary>
 internal static class CarryArt
 {

@@ -4,10 +4,6 @@ using static StyleShowdown.Art.Figure.FigureGeometry;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum EarKind { Stud, Hoop, Drop, Chandelier, Jhumka, Tassel, Shell, Starfish, StarDangle, Heart, PearlDrop, Feather, Flower, Huggie }
-
-internal readonly record struct EarringDesign(EarKind Kind, SKColor Metal, SKColor Stone, float Size = 1f);
-
 /// <summary>Pairs of earrings hanging from the ear lobes.</summary>
 internal static class EarringArt
 {

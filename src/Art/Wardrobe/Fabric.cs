@@ -3,27 +3,6 @@ using StyleShowdown.Art.Core;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-/// <summary>How a fabric is printed or finished.</summary>
-internal enum Weave
-{
-    Plain,
-    Satin,
-    Dots,
-    Stripes,
-    Florals,
-    Sequins,
-    Stars,
-    Paisley,
-    Leaves,
-    Damask,
-    Lace,
-    Gingham,
-    Metallic,
-    Glitter,
-    Ombre,
-    Chevron,
-}
-
 /// <summary>A garment's cloth: ground colour, accent colour (print, ombre end or second tone) and finish.</summary>
 internal readonly record struct Fabric(SKColor Base, SKColor Accent, Weave Weave = Weave.Plain, float Scale = 1f, float Opacity = 1f)
 {

@@ -4,18 +4,6 @@ using static StyleShowdown.Art.Figure.FigureGeometry;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum EyeShape { Almond, Round, Cat, Doe, Hooded, Upturned }
-
-internal enum Liner { None, Thin, Wing, Kohl, Glitter }
-
-internal readonly record struct EyeLook(EyeShape Shape, SKColor Iris, SKColor Shadow, Liner Liner = Liner.Thin, float Lashes = 1f, SKColor? Shadow2 = null, bool Sparkle = false);
-
-internal enum LipShape { Full, Heart, Thin, Smile, Pout, Wide, Parted, Bow }
-
-internal enum LipFinish { Satin, Gloss, Matte, Glitter, Ombre }
-
-internal readonly record struct LipLook(LipShape Shape, SKColor Color, LipFinish Finish = LipFinish.Satin, SKColor? Inner = null);
-
 /// <summary>Eye and lip make-up looks drawn over the base face.</summary>
 internal static class FaceArt
 {

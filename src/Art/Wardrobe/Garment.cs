@@ -4,14 +4,6 @@ using static StyleShowdown.Art.Figure.FigureGeometry;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum Neckline { Strapless, Sweetheart, Spaghetti, Tank, VNeck, HighNeck, Halter, OffShoulder, OneShoulder, Square }
-
-internal enum Sleeve { None, Cap, Puff, Short, Elbow, Long, Bell, Flutter }
-
-internal enum Cut { ALine, BallGown, Mermaid, Sheath, Bubble, Skater, Tulip, Trumpet }
-
-internal enum Hem { Straight, Scallop, Handkerchief, HighLow, Asymmetric, Ruffle, Slit, Fringe }
-
 /// <summary>Fitted garment geometry: bodices, skirts, sleeves, built on the figure's body.</summary>
 internal static class Garment
 {

@@ -4,10 +4,6 @@ using static StyleShowdown.Art.Figure.FigureGeometry;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum FrameShape { Round, CatEye, Aviator, Heart, Star, Square, Wayfarer, Oval, Butterfly, Shield }
-
-internal readonly record struct GlassesDesign(FrameShape Shape, SKColor Frame, SKColor Lens, bool Tortoise = false);
-
 /// <summary>Sunglasses over the eyes.</summary>
 internal static class GlassesArt
 {

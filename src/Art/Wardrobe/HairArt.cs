@@ -4,16 +4,6 @@ using static StyleShowdown.Art.Figure.FigureGeometry;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum HairStyle
-{
-    LongStraight, LongWaves, Ponytail, TopBun, Bob, Pixie, TwoBraids, BigCurls, SideSwept, Chignon,
-    SpaceBuns, HalfUp, LongBraid, Layered, CurlyLong, BraidCrown,
-}
-
-internal enum HairAccessory { None, Flower, Bow, Headband, Pearls, Gajra, Clip, Tiara }
-
-internal readonly record struct HairDesign(HairStyle Style, SKColor Color, HairAccessory Accessory = HairAccessory.None, SKColor AccessoryColor = default, SKColor? Tips = null);
-
 /// <summary>Hair styles drawn from locks: two edges with strands flowing between them.</summary>
 internal static class HairArt
 {

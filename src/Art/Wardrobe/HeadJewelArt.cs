@@ -4,12 +4,6 @@ using static StyleShowdown.Art.Figure.FigureGeometry;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum NoseKind { Stud, FlowerStud, Ring, Nath, PearlNath, DropStud, Cluster, Crescent }
-
-internal enum TikkaKind { Round, Teardrop, Crescent, Pearl, Patti, DoublePatti, Borla, Floral }
-
-internal enum CrownKind { Tiara, Royal, Diadem, Flowers, PearlTiara, Laurel, Hearts, Headband, Comb, Stars }
-
 /// <summary>Nose pins, matha patti and crowns.</summary>
 internal static class HeadJewelArt
 {

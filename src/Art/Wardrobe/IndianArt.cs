@@ -5,10 +5,6 @@ using static StyleShowdown.Art.Wardrobe.Garment;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum IndianKind { Lehenga, Sari, Anarkali }
-
-internal readonly record struct IndianDesign(IndianKind Kind, Fabric Blouse, Fabric Skirt, Fabric Drape, SKColor Border, Patterns.BorderMotif Motif, Sleeve Sleeve = Sleeve.Short, Neckline Neck = Neckline.Sweetheart);
-
 /// <summary>Lehengas, saris and anarkalis with embroidered borders.</summary>
 internal static class IndianArt
 {

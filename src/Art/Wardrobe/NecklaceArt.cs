@@ -4,10 +4,6 @@ using static StyleShowdown.Art.Figure.FigureGeometry;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum NeckKind { Choker, Pendant, Pearls, Layered, Bib, Haar, RaniHaar, Lariat, StarChain, HeartLocket, Collar, Temple, Kundan, CrystalDrop }
-
-internal readonly record struct NecklaceDesign(NeckKind Kind, SKColor Metal, SKColor Stone, int Strands = 1, SKColor? Band = null);
-
 /// <summary>Necklaces around the base of the neck.</summary>
 internal static class NecklaceArt
 {

@@ -5,14 +5,6 @@ using static StyleShowdown.Art.Wardrobe.Garment;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum TrouserCut { Palazzo, Slim, Shorts, Culottes, Flare }
-
-internal readonly record struct TrouserDesign(TrouserCut Cut, Fabric Cloth, SKColor? Belt = null, SKColor? Stripe = null);
-
-internal enum CoverKind { Kaftan, Shirt, Sarong, Kimono, Crochet, SheerMaxi, Poncho, ShirtDress, Pareo, Duster }
-
-internal readonly record struct CoverDesign(CoverKind Kind, Fabric Cloth, SKColor Trim, float HemY, float HemHalfWidth = 170);
-
 /// <summary>Trousers and the beach cover-ups.</summary>
 internal static class OutfitArt
 {

@@ -4,10 +4,6 @@ using static StyleShowdown.Art.Figure.FigureGeometry;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum ScarfKind { SideTie, Bandana, Lei, Drape, Loop, Bow, Shawl, Skinny, Fringe, Ascot }
-
-internal readonly record struct ScarfDesign(ScarfKind Kind, Fabric Cloth, SKColor Accent);
-
 /// <summary>Light beach scarves and garlands around the neck.</summary>
 internal static class ScarfArt
 {

@@ -4,10 +4,6 @@ using static StyleShowdown.Art.Figure.FigureGeometry;
 
 namespace StyleShowdown.Art.Wardrobe;
 
-internal enum ShoeKind { Pump, Sandal, FlipFlop, Wedge, AnkleBoot, TallBoot, Flat, MaryJane, Jutti, Kolhapuri, Glass, Platform, Gladiator, Sneaker }
-
-internal readonly record struct ShoeDesign(ShoeKind Kind, SKColor Color, SKColor Accent, Weave Weave = Weave.Plain, bool Ornament = false);
-
 /// <summary>Pairs of shoes on the figure's pointed feet.</summary>
 internal static class ShoeArt
 {

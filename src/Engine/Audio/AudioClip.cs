@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Audio;
 
 /// <summary>A sound in memory: 16-bit signed PCM, interleaved when stereo.</summary>
 public sealed class AudioClip

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Audio;
 
 /// <summary>Plays a clip through the sound device (silently when there is none).</summary>
 public sealed class AudioSource : MonoBehaviour
@@ -71,34 +71,5 @@ public sealed class AudioSource : MonoBehaviour
         Stop();
         foreach (var v in _oneShots) Backend?.Stop(v);
         _oneShots.Clear();
-    }
-}
-
-/// <summary>The ears of the game: master volume and pause for every sound.</summary>
-public static class AudioListener
-{
-    private static float _volume = 1f;
-    private static bool _pause;
-
-    /// <summary>Master volume 0..1.</summary>
-    public static float volume
-    {
-        get => _volume;
-        set { _volume = Math.Clamp(value, 0f, 1f); Push(); }
-    }
-
-    /// <summary>Pauses all sound.</summary>
-    public static bool pause
-    {
-        get => _pause;
-        set { _pause = value; Push(); }
-    }
-
-    private static void Push() => GameLoop.Current?.Audio.SetMaster(_volume, _pause);
-
-    internal static void Reset()
-    {
-        _volume = 1f;
-        _pause = false;
     }
 }

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Audio;
 
 /// <summary>The sound device as the engine sees it. A host without a device uses <see cref="NullAudioBackend"/>.</summary>
 public interface IAudioBackend

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Audio;
 
 /// <summary>Silence: keeps track of voices by their clip length on the game's real clock so "is playing" stays meaningful.</summary>
 public sealed class NullAudioBackend : IAudioBackend

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Core;
 
 /// <summary>A list of components that tolerates removal while it is being walked: removed slots go null and are compacted later.</summary>
 internal sealed class BehaviourList

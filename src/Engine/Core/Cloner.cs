@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Core;
 
 /// <summary>
 /// Copies a template object with its children and components. Fields that point inside the template are pointed at the

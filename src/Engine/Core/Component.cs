@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Core;
 
 /// <summary>A part attached to a game object.</summary>
 public abstract class Component : EngineObject
@@ -32,27 +32,4 @@ public abstract class Component : EngineObject
 
     /// <summary>Whether the component is destroyed or detached.</summary>
     internal bool Detached => IsDestroyed || gameObjectInternal is null;
-}
-
-/// <summary>A component that can be switched on and off.</summary>
-public abstract class Behaviour : Component
-{
-    private bool _enabled = true;
-
-    /// <summary>Whether the component takes part in the frame (its object must be active too).</summary>
-    public bool enabled
-    {
-        get => _enabled;
-        set
-        {
-            if (_enabled == value) return;
-            _enabled = value;
-            Lifecycle.EnabledChanged(this);
-        }
-    }
-
-    /// <summary>Enabled and on an active object.</summary>
-    public bool isActiveAndEnabled => _enabled && !Detached && gameObject.activeInHierarchy;
-
-    internal bool EnabledFlag => _enabled;
 }

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Core;
 
 /// <summary>A thing in a scene: a transform plus components, active or inactive.</summary>
 public sealed class GameObject : EngineObject

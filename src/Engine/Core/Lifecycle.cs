@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Core;
 
 /// <summary>Calls components' lifecycle methods in the usual order and keeps the per-frame lists.</summary>
 internal static class Lifecycle

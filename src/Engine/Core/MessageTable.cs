@@ -2,7 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Core;
 
 /// <summary>The lifecycle methods a component type declares, found once per type by name.</summary>
 internal sealed class MessageTable

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Core;
 
 /// <summary>
 /// Base of game components. The loop calls the optional methods a component declares, by name and with any access:

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Core;
 
 /// <summary>
 /// Place, turn and size of an object relative to its parent. Units are canvas units (1080 x 1920 reference, y up);

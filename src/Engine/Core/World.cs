@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Core;
 
 /// <summary>The loaded objects: roots of the active scene, roots kept across loads, and pending destroys.</summary>
 internal static class World

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Diagnostics;
 
 /// <summary>The diagnostic log: one line per message, to standard error, an optional file and any attached sinks.</summary>
 public static class Debug
@@ -70,6 +70,16 @@ public static class Debug
         }
     }
 
+    /// <summary>Closes the log file and drops every sink (the echo to standard error is the runner's choice and stays).</summary>
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            CloseFile();
+            Sinks.Clear();
+        }
+    }
+
     private static void Write(LogLevel level, string line)
     {
         lock (Gate)
@@ -80,35 +90,4 @@ public static class Debug
             foreach (var sink in Sinks) sink(level, line);
         }
     }
-}
-
-/// <summary>Severity of a log line.</summary>
-public enum LogLevel
-{
-    /// <summary>Plain information.</summary>
-    Info,
-    /// <summary>Something unexpected that the game survives.</summary>
-    Warning,
-    /// <summary>A failure.</summary>
-    Error,
-}
-
-/// <summary>A sink that keeps log lines in memory so tests can read them.</summary>
-public sealed class LogRecorder : IDisposable
-{
-    private readonly ConcurrentQueue<string> _lines = new();
-    private readonly Action<LogLevel, string> _sink;
-
-    /// <summary>Starts recording.</summary>
-    public LogRecorder()
-    {
-        _sink = (_, line) => _lines.Enqueue(line);
-        Debug.AddSink(_sink);
-    }
-
-    /// <summary>The lines recorded so far, oldest first.</summary>
-    public IReadOnlyList<string> Lines => _lines.ToArray();
-
-    /// <summary>Stops recording.</summary>
-    public void Dispose() => Debug.RemoveSink(_sink);
 }

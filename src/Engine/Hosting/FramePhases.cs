@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Hosting;
 
 /// <summary>
 /// The order of one frame. Every host keeps to it; the loop's <c>Tick</c> runs the phases up to

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Hosting;
 
 public sealed partial class GameLoop
 {
@@ -19,7 +19,7 @@ public sealed partial class GameLoop
 
         MainThread.Drain();
 
-        Engine.Input.Apply(Input);
+        Inputs.Input.Apply(Input);
         if (Input.FocusChanged is { } lost)
         {
             Lifecycle.Broadcast(m => m.OnApplicationFocus, !lost, "OnApplicationFocus");

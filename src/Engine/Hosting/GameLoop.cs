@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Hosting;
 
 /// <summary>
 /// Runs frames. A host (window or headless) writes <see cref="Input"/>, calls <see cref="Tick"/>,

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Hosting;
 
 /// <summary>The frame loop without a window: silent, a manual clock advanced by fixed steps, as fast as the CPU allows.</summary>
 public sealed class HeadlessHost

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Imaging;
 
 /// <summary>PNG encoding and decoding of textures.</summary>
 public static class ImageConversion

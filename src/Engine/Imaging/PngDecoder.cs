@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Imaging;
 
 /// <summary>Decodes PNG files of every standard colour type and bit depth, interlaced or not, into RGBA bytes.</summary>
 internal static class PngDecoder
@@ -72,7 +73,7 @@ internal static class PngDecoder
             var typeAndBody = data.Slice(pos + 4, 4 + len);
             var type = typeAndBody[..4];
             var body = typeAndBody[4..];
-            if (Crc32.Compute(typeAndBody) != BinaryPrimitives.ReadUInt32BigEndian(data[(pos + 8 + len)..])) return false;
+            if (Crc32.HashToUInt32(typeAndBody) != BinaryPrimitives.ReadUInt32BigEndian(data[(pos + 8 + len)..])) return false;
             pos += 12 + len;
 
             if (!seenHeader)

@@ -1,8 +1,9 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Runtime.Intrinsics;
+using System.IO.Hashing;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Imaging;
 
 /// <summary>Writes 8-bit RGBA PNG files, choosing a filter per row.</summary>
 internal static class PngEncoder
@@ -174,7 +175,10 @@ internal static class PngEncoder
         output.Write(word);
         output.Write(type);
         output.Write(body);
-        var crc = ~Crc32.Update(Crc32.Update(0xFFFFFFFFu, type), body);
+        var crc32 = new Crc32();
+        crc32.Append(type);
+        crc32.Append(body);
+        var crc = crc32.GetCurrentHashAsUInt32();
         BinaryPrimitives.WriteUInt32BigEndian(word, crc);
         output.Write(word);
     }

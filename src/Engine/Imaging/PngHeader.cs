@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Imaging;
 
 /// <summary>Reads the size of a PNG picture from its first bytes without decoding it.</summary>
 public static class PngHeader
@@ -21,7 +22,7 @@ public static class PngHeader
         if (data.Length < Length || !data[..8].SequenceEqual(Signature)) return false;
         if (BinaryPrimitives.ReadUInt32BigEndian(data[8..]) != 13) return false;
         if (!data.Slice(12, 4).SequenceEqual("IHDR"u8)) return false;
-        if (Crc32.Compute(data.Slice(12, 17)) != BinaryPrimitives.ReadUInt32BigEndian(data[29..])) return false;
+        if (Crc32.HashToUInt32(data.Slice(12, 17)) != BinaryPrimitives.ReadUInt32BigEndian(data[29..])) return false;
         var w = BinaryPrimitives.ReadUInt32BigEndian(data[16..]);
         var h = BinaryPrimitives.ReadUInt32BigEndian(data[20..]);
         if (w == 0 || h == 0 || w > int.MaxValue || h > int.MaxValue) return false;

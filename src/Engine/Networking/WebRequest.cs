@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Net;
 using System.Text;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Networking;
 
 /// <summary>How a web request ended.</summary>
 public enum WebRequestResult
@@ -256,7 +256,7 @@ public sealed class WebRequest : IDisposable
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         };
         var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-        client.DefaultRequestHeaders.UserAgent.ParseAdd("StyleShowdown/1.0");
+        if (Application.productName.Length > 0) client.DefaultRequestHeaders.UserAgent.ParseAdd(Application.productName + "/1.0");
         return client;
     }
 }

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>A colour with straight (not premultiplied) alpha, each channel 0..1.</summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)

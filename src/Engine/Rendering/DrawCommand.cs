@@ -1,30 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
-
-/// <summary>What a draw command asks the renderer to do.</summary>
-public enum DrawOp : byte
-{
-    /// <summary>A textured (or solid when no texture) quad through four projected corners.</summary>
-    Quad,
-    /// <summary>A textured (or solid) triangle through the first three corners.</summary>
-    Triangle,
-    /// <summary>A line of text laid out inside <see cref="DrawCommand.Box"/>.</summary>
-    Text,
-    /// <summary>Starts clipping to <see cref="DrawCommand.Box"/> (already intersected with any outer clip).</summary>
-    PushClip,
-    /// <summary>Ends the innermost clip; <see cref="DrawCommand.Box"/> holds the clip to return to, or is empty for none.</summary>
-    PopClip,
-}
-
-/// <summary>The font faces the game ships.</summary>
-public enum FontFace : byte
-{
-    /// <summary>The rounded display face for titles and buttons.</summary>
-    Display,
-    /// <summary>The clear text face for body text.</summary>
-    Body,
-}
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>
 /// One renderer instruction. Positions are canvas pixels of the 1080 x 1920 reference canvas with the origin
@@ -47,8 +23,8 @@ public struct DrawCommand
     public string? Text;
     /// <summary>Font size in canvas pixels (Text only).</summary>
     public float FontSize;
-    /// <summary>Which face (Text only).</summary>
-    public FontFace Font;
+    /// <summary>Which face (Text only); one the host was not given draws in its default face.</summary>
+    public FontId Font;
     /// <summary>Alignment inside the box (Text only).</summary>
     public TextAnchor Alignment;
     /// <summary>Clockwise rotation in degrees about the box centre (Text only).</summary>

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>The frame's renderer instructions in painter's order; reused every frame so a steady frame allocates nothing.</summary>
 public sealed class DrawList

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>The pointer targets drawn last frame, in painter's order (the last one is on top).</summary>
 internal sealed class HitList

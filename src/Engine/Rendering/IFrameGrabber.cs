@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>Reads back the picture the host has just rendered (only meaningful in the end-of-frame phase).</summary>
 public interface IFrameGrabber

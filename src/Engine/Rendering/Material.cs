@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>Surface settings of a mesh: a name, a colour and named texture slots ("_MainTex" is the main one).</summary>
 public sealed class Material

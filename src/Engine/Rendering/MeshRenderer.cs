@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>Draws an object's model; here a model is a flat card showing the first material's main texture over the rectangle.</summary>
 public sealed class MeshRenderer : MonoBehaviour

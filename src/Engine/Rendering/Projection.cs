@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>
 /// The canvas camera: 1080 x 1920 units, origin at the centre, y up; depth z seen through a perspective whose

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>An axis-aligned rectangle: corner (x, y) and size.</summary>
 public readonly record struct Rect(float x, float y, float width, float height)

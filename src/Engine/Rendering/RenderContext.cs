@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>What a graphic needs while it adds its commands: the world matrix, inherited alpha and clip, the lists.</summary>
 internal sealed class RenderContext

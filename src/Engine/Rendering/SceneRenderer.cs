@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>Walks the loaded objects in painter's order (roots by canvas order, then hierarchy order) and fills the draw and hit lists.</summary>
 internal static class SceneRenderer

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>Reads the rendered frame. Only valid at the end of a frame (a routine that yielded <see cref="WaitForEndOfFrame"/>).</summary>
 public static class ScreenCapture

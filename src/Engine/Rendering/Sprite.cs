@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>A picture: a rectangle of a texture (pixel units, top-left origin).</summary>
 public sealed class Sprite

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>Where text sits inside its box.</summary>
 public enum TextAnchor : byte

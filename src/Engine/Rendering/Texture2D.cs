@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Rendering;
 
 /// <summary>
 /// An 8-bit RGBA picture kept in memory, rows top to bottom, straight alpha.
@@ -69,19 +69,19 @@ public sealed class Texture2D
         if (UploadsAhead) Pending.Enqueue(this);
     }
 
-    /// <summary>Set while a host uploads waiting textures ahead of their drawing; without one nothing is queued.</summary>
-    internal static bool UploadsAhead { get; set; }
+    /// <summary>Set by a window host while it uploads waiting textures ahead of their drawing; without one nothing is queued.</summary>
+    public static bool UploadsAhead { get; set; }
 
-    /// <summary>The host has uploaded the pixels: an unreadable texture drops its copy.</summary>
-    internal void Uploaded()
+    /// <summary>Called by the host once it has uploaded the pixels: an unreadable texture drops its copy.</summary>
+    public void Uploaded()
     {
         if (isReadable || IsReleased) return;
         _pixels = Array.Empty<byte>();
         PixelsDropped = true;
     }
 
-    /// <summary>The next unreadable texture waiting for its first upload, if any.</summary>
-    internal static bool TryTakePending(out Texture2D texture)
+    /// <summary>For the host: the next unreadable texture waiting for its first upload, if any.</summary>
+    public static bool TryTakePending(out Texture2D texture)
     {
         while (Pending.TryDequeue(out texture!))
         {
@@ -91,7 +91,7 @@ public sealed class Texture2D
     }
 
     /// <summary>Forgets the waiting uploads (a host closing, a test resetting).</summary>
-    internal static void ClearPending() => Pending.Clear();
+    public static void ClearPending() => Pending.Clear();
 
 
     /// <summary>Marks the pixels changed so the host uploads them again.</summary>

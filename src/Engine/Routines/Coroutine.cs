@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Routines;
 
 /// <summary>A running routine. Yield it from another routine to wait until it finishes.</summary>
 public sealed class Coroutine : YieldInstruction

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Routines;
 
 /// <summary>A call of a component's method by name after a delay, optionally repeating (game time).</summary>
 internal sealed class DelayedCall

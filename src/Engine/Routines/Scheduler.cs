@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Routines;
 
 /// <summary>Steps routines once per frame and at the end of the frame. Each object owns its routines so stopping them needs no global scan.</summary>
 internal static class Scheduler

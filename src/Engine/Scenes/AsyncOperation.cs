@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Scenes;
 
 /// <summary>A scene load running in the background: progress 0..1 and a done flag; routines can wait on it.</summary>
 public sealed class AsyncOperation : CustomYieldInstruction

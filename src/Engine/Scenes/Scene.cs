@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Scenes;
 
 /// <summary>A handle of a scene: its name and place in the registry.</summary>
 public readonly record struct Scene(string name, int buildIndex)

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Scenes;
 
 /// <summary>
 /// Scenes registered by name (scenes are code: a builder creates their objects). Loading swaps the scene at the end of
@@ -16,7 +16,10 @@ public static class SceneManager
     private static Definition? _loadingDefinition;
 
     /// <summary>Real seconds of preparation work a frame may spend on a background load.</summary>
-    public static double PreparationBudgetSeconds { get; set; } = 0.008;
+    public static double PreparationBudgetSeconds { get; set; } = DefaultPreparationBudgetSeconds;
+
+    /// <summary>The start-up value of <see cref="PreparationBudgetSeconds"/>.</summary>
+    public const double DefaultPreparationBudgetSeconds = 0.008;
 
     /// <summary>Raised after a scene has been built.</summary>
     public static event Action<Scene>? sceneLoaded;
@@ -89,7 +92,7 @@ public static class SceneManager
         if (op is null || _loadingDefinition is null) return;
         if (_preparation is not null)
         {
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            var start = Time.wallClock.GetTimestamp();
             do
             {
                 bool more;
@@ -107,7 +110,7 @@ public static class SceneManager
                 }
                 op.progress = Math.Clamp(_preparation.Current, 0f, 1f) * 0.9f;
             }
-            while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds < PreparationBudgetSeconds);
+            while (Time.wallClock.GetElapsedTime(start).TotalSeconds < PreparationBudgetSeconds);
             if (_preparation is not null) return;
         }
         op.progress = 0.9f;

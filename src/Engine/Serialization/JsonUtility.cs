@@ -6,7 +6,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Unicode;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Serialization;
 
 /// <summary>
 /// JSON for plain records: every public, non-readonly instance field is written under its own name,

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Serialization;
 
 /// <summary>A JSON document that cannot be read into a record, or a record that cannot be written.</summary>
 public sealed class JsonUtilityException : Exception

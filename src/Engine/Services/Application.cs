@@ -1,33 +1,38 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Services;
 
 /// <summary>Process-wide application services: the data directory, quitting, links, reachability.</summary>
 public static partial class Application
 {
     private static string? _dataPath;
 
+    /// <summary>The app's name: its data folder's name and its web user agent. The app sets it at start-up.</summary>
+    public static string productName { get; set; } = "";
+
     /// <summary>
     /// The app's private data directory: the host sets it from --data-dir, else
-    /// $XDG_DATA_HOME/StyleShowdown, else ~/.local/share/StyleShowdown. Created on first use.
+    /// $XDG_DATA_HOME/<see cref="productName"/>, else ~/.local/share/<see cref="productName"/>. Created on first use.
     /// </summary>
     public static string persistentDataPath
     {
         get
         {
-            _dataPath ??= DefaultDataPath();
+            _dataPath ??= DefaultDataPath(productName);
             Directory.CreateDirectory(_dataPath);
             return _dataPath;
         }
         set => _dataPath = value;
     }
 
-    /// <summary>The default data directory of this user.</summary>
-    public static string DefaultDataPath()
+    /// <summary>The default data directory of this user for an app's data folder name.</summary>
+    public static string DefaultDataPath(string folderName)
     {
+        if (string.IsNullOrWhiteSpace(folderName))
+            throw new InvalidOperationException("no data folder: set Application.productName or persistentDataPath first");
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "StyleShowdown");
+        return Path.Combine(root, folderName);
     }
 
     /// <summary>Set once <see cref="Quit"/> has been called; the host ends the loop after the frame.</summary>

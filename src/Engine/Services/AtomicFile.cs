@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Services;
 
 /// <summary>
 /// Whole-file writes that never leave half a file: the text goes to a temporary file beside the target,
@@ -86,7 +86,7 @@ public static class AtomicFile
     public static string? SetAside(string path, out string? error)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = Time.wallClock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{path}.bad-{stamp}";
         for (var n = 2; File.Exists(target) && n < 100; n++) target = $"{path}.bad-{stamp}-{n}";
         try

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Services;
 
 /// <summary>
 /// A small key-value store of int, float and string values, kept in "prefs.json" in the data directory.

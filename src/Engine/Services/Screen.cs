@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Services;
 
 /// <summary>The display as the game sees it: the window's size and the sleep setting.</summary>
 public static class Screen
@@ -20,6 +20,14 @@ public static class Screen
     {
         width = w;
         height = h;
+    }
+
+    /// <summary>Back to the start-up values.</summary>
+    internal static void Reset()
+    {
+        SetWindowSize(540, 960);
+        fullScreen = false;
+        sleepTimeout = SleepTimeout.SystemSetting;
     }
 }
 

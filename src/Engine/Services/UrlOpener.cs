@@ -2,7 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Text;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.Services;
 
 public static partial class Application
 {

@@ -3,7 +3,12 @@ namespace StyleShowdown.Engine.Testing;
 /// <summary>Resets the process-wide engine state between tests and runs.</summary>
 public static class EngineRuntime
 {
-    /// <summary>Destroys every object and clears the clocks, queues, scenes (optionally keeping the registry) and input.</summary>
+    /// <summary>
+    /// Puts every process-wide engine static back to its start-up state: destroys every object, clears the clocks,
+    /// queues, scenes (optionally keeping the registry), input, sound, preferences (read again from the data directory),
+    /// the random sequence, the address opener, reachability, the screen and the log's sinks and file.
+    /// The app's name, its data directory and whether the log echoes to standard error are set up by the runner and stay.
+    /// </summary>
     public static void Reset(bool keepSceneRegistry = false)
     {
         World.Reset();
@@ -16,10 +21,24 @@ public static class EngineRuntime
         MainThread.Clear();
         Input.Reset();
         AudioListener.Reset();
+        Input.multiTouchEnabled = true;
         Application.QuitRequested = false;
         Texture2D.ClearPending();
+        Application.UrlOpener = null;
+        Application.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        SceneManager.PreparationBudgetSeconds = SceneManager.DefaultPreparationBudgetSeconds;
+        PlayerPrefs.Reset(null);
+        Random.Reset();
+        Screen.Reset();
+        Debug.Reset();
         GameLoop.Current?.Events.Reset();
     }
+
+    /// <summary>
+    /// Blocks until another thread has handed the main thread work (a finished download, an SDK callback)
+    /// or the timeout passed; true when work is waiting. Tests wait on this instead of sleeping.
+    /// </summary>
+    public static bool WaitForMainThreadWork(TimeSpan timeout) => MainThread.WaitForPost(timeout);
 
     /// <summary>Number of live routines (for tests of ownership and cancellation).</summary>
     public static int RoutineCount => Scheduler.Count;

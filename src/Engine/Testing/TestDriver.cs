@@ -8,12 +8,13 @@ namespace StyleShowdown.Engine.Testing;
 /// </summary>
 public sealed class TestDriver : IDisposable
 {
-    private readonly LogRecorder _log = new();
+    private readonly LogRecorder _log;
 
     /// <summary>Starts a driver on a fresh headless host.</summary>
     public TestDriver(double frameSeconds = 1.0 / 60.0)
     {
         EngineRuntime.Reset();
+        _log = new LogRecorder();
         Host = new HeadlessHost();
         FrameSeconds = frameSeconds;
     }

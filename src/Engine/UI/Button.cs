@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>A clickable control.</summary>
 public sealed class Button : Selectable, IPointerClickHandler

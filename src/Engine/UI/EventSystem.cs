@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>Turns the pointer into UI events against what was drawn last frame: hover, press, click, drag, wheel.</summary>
 internal sealed class EventSystem

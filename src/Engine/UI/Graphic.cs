@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>Base of everything drawn on the canvas: a colour, and whether it catches the pointer.</summary>
 public abstract class Graphic : MonoBehaviour

@@ -1,28 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
-
-/// <summary>How an image is laid into its rectangle.</summary>
-public enum ImageType
-{
-    /// <summary>Stretched over the rectangle.</summary>
-    Simple,
-    /// <summary>Nine-slice: the sprite's border keeps its size.</summary>
-    Sliced,
-    /// <summary>Partly shown according to the fill amount.</summary>
-    Filled,
-}
-
-/// <summary>Direction of a filled image.</summary>
-public enum FillMethod
-{
-    /// <summary>Left to right (origin 0) or right to left (origin 1).</summary>
-    Horizontal,
-    /// <summary>Bottom to top (origin 0) or top to bottom (origin 1).</summary>
-    Vertical,
-    /// <summary>A full turn from the top.</summary>
-    Radial360,
-}
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>A picture on the canvas.</summary>
 public sealed class Image : Graphic

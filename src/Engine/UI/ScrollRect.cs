@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>A scroll view: drags and wheel move <see cref="content"/> inside the viewport, which clips it.</summary>
 public sealed class ScrollRect : MonoBehaviour, IDragHandler, IScrollHandler

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>A control that reacts to hover and press and can be switched off with <see cref="interactable"/>.</summary>
 public class Selectable : MonoBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>A text label laid out in its rectangle.</summary>
 public sealed class Text : Graphic
@@ -12,8 +12,8 @@ public sealed class Text : Graphic
     /// <summary>Size in canvas units.</summary>
     public float fontSize { get; set; } = 40f;
 
-    /// <summary>The face.</summary>
-    public FontFace font { get; set; } = FontFace.Body;
+    /// <summary>The face; unset draws in the host's default face.</summary>
+    public FontId font { get; set; }
 
     /// <summary>Placement in the rectangle.</summary>
     public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Engine;
+namespace StyleShowdown.Engine.UI;
 
 /// <summary>A list of listeners called in order; a listener that throws is logged and the rest still run.</summary>
 public class UIEvent
@@ -37,9 +37,4 @@ public class UIEvent
         _listeners.Clear();
         _listeners.AddRange(other._listeners);
     }
-}
-
-/// <summary>A button's click event.</summary>
-public sealed class ButtonClickedEvent : UIEvent
-{
 }

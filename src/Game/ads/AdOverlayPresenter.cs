@@ -1,6 +1,6 @@
 using System.Globalization;
 using StyleShowdown.Game.Art;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Sdk.Ads;
 
 namespace StyleShowdown.Game.Ads;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using StyleShowdown.Sdk.Ads;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Ads;
 

@@ -2,17 +2,6 @@ using StyleShowdown.Sdk.Ads;
 
 namespace StyleShowdown.Game.Ads;
 
-/// <summary>Which presenter draws the adverts.</summary>
-public enum AdPresenterMode
-{
-    /// <summary>The window overlay when a window runs the game, the headless presenter otherwise.</summary>
-    Auto,
-    /// <summary>Always the window overlay (modal, closed by the player).</summary>
-    Overlay,
-    /// <summary>Always the SDK's headless presenter (plays each advert through at once).</summary>
-    Headless,
-}
-
 /// <summary>
 /// The advert and promotion settings of the build. None of them is a secret: unit ids and the app id are public
 /// identifiers of the ad network, the links are public store pages.
@@ -51,7 +40,9 @@ public static class AdSettings
     public static AdPresenterMode Presenter { get; set; } = AdPresenterMode.Auto;
 
     /// <summary>How the simulated network behaves in a window: load times and fill like a phone.</summary>
-    public static AdNetworkSettings WindowNetwork { get; set; } = new()
+    public static AdNetworkSettings WindowNetwork { get; set; } = DefaultWindowNetwork();
+
+    private static AdNetworkSettings DefaultWindowNetwork() => new()
     {
         MinLatency = TimeSpan.FromSeconds(0.4),
         MaxLatency = TimeSpan.FromSeconds(1.2),
@@ -62,7 +53,9 @@ public static class AdSettings
     };
 
     /// <summary>Headless runs answer at once and always the same way, so a run can be repeated.</summary>
-    public static AdNetworkSettings HeadlessNetwork { get; set; } = new()
+    public static AdNetworkSettings HeadlessNetwork { get; set; } = DefaultHeadlessNetwork();
+
+    private static AdNetworkSettings DefaultHeadlessNetwork() => new()
     {
         MinLatency = TimeSpan.Zero,
         MaxLatency = TimeSpan.Zero,
@@ -78,4 +71,15 @@ public static class AdSettings
 
     /// <summary>Seconds between two games of the local promotion.</summary>
     public const float PromoRepeatRate = 5f;
+
+    /// <summary>Back to the settings the game ships with.</summary>
+    internal static void Reset()
+    {
+        AdsMode = AdsType.TestAds;
+        BannerPosition = AdPosition.Bottom;
+        Presenter = AdPresenterMode.Auto;
+        WindowNetwork = DefaultWindowNetwork();
+        HeadlessNetwork = DefaultHeadlessNetwork();
+        PromoDeveloper = Developers.SparkleLane;
+    }
 }

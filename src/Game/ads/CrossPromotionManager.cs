@@ -1,4 +1,5 @@
 using System.Collections;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Ads;
 

@@ -64,4 +64,10 @@ public static class GameAdNetwork
     // The headless host's frame grabber is its own nested type; any other grabber belongs to a window.
     private static bool HasWindow() =>
         GameLoop.Current?.Grabber is { } grabber && grabber.GetType().DeclaringType != typeof(HeadlessHost);
+
+    internal static void Reset()
+    {
+        _installed = null;
+        _claimed = false;
+    }
 }

@@ -460,7 +460,7 @@ public sealed class MyAdsManager : MonoBehaviour
 
     // ---- app open ----
 
-    private bool IsAdAvailable => appOpenAd is not null && Network.Settings.UtcNow() - loadTime < TimeSpan.FromHours(4);
+    private bool IsAdAvailable => appOpenAd is not null && Network.Settings.TimeProvider.GetUtcNow().UtcDateTime - loadTime < TimeSpan.FromHours(4);
 
     /// <summary>Loads an app-open advert unless a fresh one is held.</summary>
     public void LoadAdmobAppOpenAd()
@@ -474,7 +474,7 @@ public sealed class MyAdsManager : MonoBehaviour
                 return;
             }
             appOpenAd = ad;
-            loadTime = Network.Settings.UtcNow();
+            loadTime = Network.Settings.TimeProvider.GetUtcNow().UtcDateTime;
         }));
     }
 

@@ -1,3 +1,5 @@
+using StyleShowdown.Art.Promo;
+
 namespace StyleShowdown.Game.Ads;
 
 /// <summary>The promotion catalogue the game ships: our studio's other games (made up for this build).</summary>

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
-using System.Numerics;
-using System.Runtime.InteropServices;
+using System.IO.Hashing;
 using System.Text;
 using StyleShowdown.Art;
 
@@ -33,7 +32,7 @@ internal static class ArtFile
             sb.Append(IsSafe(c) ? c : '_');
         }
         if (sb.Length > 0 && sb[0] == '.') sb[0] = '_';
-        sb.Append('-').Append(Fnv(Encoding.UTF8.GetBytes(key)).ToString("x8", System.Globalization.CultureInfo.InvariantCulture));
+        sb.Append('-').Append(XxHash3.HashToUInt64(Encoding.UTF8.GetBytes(key)).ToString("x16", System.Globalization.CultureInfo.InvariantCulture));
         sb.Append(Extension);
         return sb.ToString();
     }
@@ -112,31 +111,5 @@ internal static class ArtFile
     }
 
     // Catches torn or bit-rotted files; not a security measure, the folder is the player's own.
-    internal static ulong Checksum(ReadOnlySpan<byte> data)
-    {
-        const ulong prime = 0x9E3779B97F4A7C15;
-        ulong a = 0xCBF29CE484222325, b = 0x84222325CBF29CE4, c = (ulong)data.Length, d = 0x27D4EB2F165667C5;
-        var words = MemoryMarshal.Cast<byte, ulong>(data);
-        var i = 0;
-        for (; i + 4 <= words.Length; i += 4)
-        {
-            a = BitOperations.RotateLeft(a ^ words[i], 31) * prime;
-            b = BitOperations.RotateLeft(b ^ words[i + 1], 31) * prime;
-            c = BitOperations.RotateLeft(c ^ words[i + 2], 31) * prime;
-            d = BitOperations.RotateLeft(d ^ words[i + 3], 31) * prime;
-        }
-        for (; i < words.Length; i++) a = BitOperations.RotateLeft(a ^ words[i], 31) * prime;
-        for (var j = words.Length * 8; j < data.Length; j++) b = BitOperations.RotateLeft(b ^ data[j], 31) * prime;
-        var h = a ^ BitOperations.RotateLeft(b, 17) ^ BitOperations.RotateLeft(c, 33) ^ BitOperations.RotateLeft(d, 47);
-        h ^= h >> 29;
-        h *= prime;
-        return h ^ (h >> 32);
-    }
-
-    private static uint Fnv(ReadOnlySpan<byte> bytes)
-    {
-        var h = 2166136261u;
-        foreach (var x in bytes) h = (h ^ x) * 16777619u;
-        return h;
-    }
+    internal static ulong Checksum(ReadOnlySpan<byte> data) => XxHash3.HashToUInt64(data);
 }

@@ -1,9 +1,7 @@
 using StyleShowdown.Game.State;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Contest;
-
-/// <summary>A field of a record, read and written through one accessor (so a table row can name it).</summary>
-public delegate ref TField FieldRef<in TOwner, TField>(TOwner owner);
 
 /// <summary>
 /// One row of a mode's category table: which fields, scene references, saved lock list, category button and figure

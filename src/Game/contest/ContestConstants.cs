@@ -1,14 +1,5 @@
 namespace StyleShowdown.Game.Contest;
 
-/// <summary>Where the player figure stands when a category opens.</summary>
-public enum FigureView
-{
-    /// <summary>The whole figure.</summary>
-    FullFigure,
-    /// <summary>Zoomed onto the face.</summary>
-    CloseUp,
-}
-
 /// <summary>The fixed places and times of a contest, shared by the five modes.</summary>
 public static class ContestConstants
 {
@@ -61,7 +52,7 @@ public static class ContestConstants
     public const int CoinsPerPoint = 20;
 
     /// <summary>The scene the contest returns to.</summary>
-    public const string ReturnScene = nameof(Menus.Scenes.MyLevelSelection);
+    public const string ReturnScene = nameof(Data.Scenes.MyLevelSelection);
 
     /// <summary>A position for a view.</summary>
     public static Vector3 PositionOf(FigureView view) => view == FigureView.CloseUp ? CloseUp : FullFigure;

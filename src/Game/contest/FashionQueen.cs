@@ -1,4 +1,5 @@
 using StyleShowdown.Game.State;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Contest;
 
@@ -65,17 +66,39 @@ public sealed class FashionQueen : ContestMode<FashionQueen, FashionQueen.Select
             Eyes: SelectedItem.Eyes, Lips: SelectedItem.Lips, Neck: SelectedItem.Necklace, Earrings: SelectedItem.Earrings),
         [SelectedItem.Dress, SelectedItem.Top, SelectedItem.Hair, SelectedItem.Crown, SelectedItem.Necklace, SelectedItem.Bottom, SelectedItem.Shoes, SelectedItem.Earrings, null, SelectedItem.Eyes, SelectedItem.Lips, null, SelectedItem.Purse],
         [
-            Row(SelectedItem.Dress, m => ref m.dressList, m => ref m.DressSprites, u => ref u.DressScroller, u => ref u.PlayerDress, u => ref u.OpponentDress, s => s.FashionQueen.DressLock, 0, FigureView.FullFigure, m => ref m.dressRank, preset: true, shows: [SelectedItem.Dress], hides: [SelectedItem.Top, SelectedItem.Bottom]),
-            Row(SelectedItem.Top, m => ref m.topList, m => ref m.TopSprites, u => ref u.TopScroller, u => ref u.PlayerTop, u => ref u.OpponentTop, s => s.FashionQueen.TopLock, 1, FigureView.FullFigure, shows: [SelectedItem.Top, SelectedItem.Bottom], hides: [SelectedItem.Dress]),
-            Row(SelectedItem.Bottom, m => ref m.BottomList, m => ref m.BottomSprites, u => ref u.BottomScroller, u => ref u.PlayerBottom, u => ref u.OpponentBottom, s => s.FashionQueen.BottomLock, 2, FigureView.FullFigure, shows: [SelectedItem.Top, SelectedItem.Bottom], hides: [SelectedItem.Dress]),
-            Row(SelectedItem.Crown, m => ref m.CrownList, m => ref m.CrownSprites, u => ref u.CrownScroller, u => ref u.PlayerCrown, u => ref u.OpponentCrown, s => s.FashionQueen.CrownLock, 5, FigureView.CloseUp),
-            Row(SelectedItem.Purse, m => ref m.purseList, m => ref m.PurseSprites, u => ref u.PurseScroller, u => ref u.PlayerPurse, u => ref u.OpponentPurse, s => s.FashionQueen.PurseLock, 10, FigureView.FullFigure, m => ref m.purseRank),
-            Row(SelectedItem.Hair, m => ref m.hairList, m => ref m.HairSprites, u => ref u.HairScroller, u => ref u.PlayerHair, u => ref u.OpponentHair, s => s.FashionQueen.HairLock, 4, FigureView.CloseUp, m => ref m.hairsRank, preset: true),
-            Row(SelectedItem.Eyes, m => ref m.eyesList, m => ref m.EyesSprites, u => ref u.EyesScroller, u => ref u.PlayerEyes, u => ref u.OpponentEyes, s => s.FashionQueen.EyesLock, 3, FigureView.CloseUp, m => ref m.eyesRank, preset: true),
-            Row(SelectedItem.Lips, m => ref m.lipsList, m => ref m.LipSprites, u => ref u.LipScroller, u => ref u.PlayerLips, u => ref u.OpponentLips, s => s.FashionQueen.LipsLock, 6, FigureView.CloseUp, m => ref m.lipsRank, preset: true),
-            Row(SelectedItem.Earrings, m => ref m.earringsList, m => ref m.EarringSprites, u => ref u.EarringScroller, u => ref u.PlayerEarrings, u => ref u.OpponentEarrings, s => s.FashionQueen.EarringsLock, 8, FigureView.CloseUp, m => ref m.earringsRank),
-            Row(SelectedItem.Necklace, m => ref m.necklaceList, m => ref m.NecklaceSprites, u => ref u.NecklaceScroller, u => ref u.PlayerNecklace, u => ref u.OpponentNecklace, s => s.FashionQueen.NecklaceLock, 7, FigureView.CloseUp, m => ref m.necklaceRank),
-            Row(SelectedItem.Shoes, m => ref m.shoesList, m => ref m.ShoesSprites, u => ref u.ShoesScroller, u => ref u.PLayerShoes, u => ref u.OpponentShoes, s => s.FashionQueen.ShoesLock, 9, FigureView.FullFigure, m => ref m.shoesRank, preset: true),
+            Row(item: SelectedItem.Dress, list: m => ref m.dressList, sprites: m => ref m.DressSprites,
+                scroller: u => ref u.DressScroller, player: u => ref u.PlayerDress, opponent: u => ref u.OpponentDress,
+                lockList: s => s.FashionQueen.DressLock, button: 0, position: FigureView.FullFigure, rank: m => ref m.dressRank, preset: true, shows: [SelectedItem.Dress], hides: [SelectedItem.Top, SelectedItem.Bottom]),
+            Row(item: SelectedItem.Top, list: m => ref m.topList, sprites: m => ref m.TopSprites,
+                scroller: u => ref u.TopScroller, player: u => ref u.PlayerTop, opponent: u => ref u.OpponentTop,
+                lockList: s => s.FashionQueen.TopLock, button: 1, position: FigureView.FullFigure, shows: [SelectedItem.Top, SelectedItem.Bottom], hides: [SelectedItem.Dress]),
+            Row(item: SelectedItem.Bottom, list: m => ref m.BottomList, sprites: m => ref m.BottomSprites,
+                scroller: u => ref u.BottomScroller, player: u => ref u.PlayerBottom, opponent: u => ref u.OpponentBottom,
+                lockList: s => s.FashionQueen.BottomLock, button: 2, position: FigureView.FullFigure, shows: [SelectedItem.Top, SelectedItem.Bottom], hides: [SelectedItem.Dress]),
+            Row(item: SelectedItem.Crown, list: m => ref m.CrownList, sprites: m => ref m.CrownSprites,
+                scroller: u => ref u.CrownScroller, player: u => ref u.PlayerCrown, opponent: u => ref u.OpponentCrown,
+                lockList: s => s.FashionQueen.CrownLock, button: 5, position: FigureView.CloseUp),
+            Row(item: SelectedItem.Purse, list: m => ref m.purseList, sprites: m => ref m.PurseSprites,
+                scroller: u => ref u.PurseScroller, player: u => ref u.PlayerPurse, opponent: u => ref u.OpponentPurse,
+                lockList: s => s.FashionQueen.PurseLock, button: 10, position: FigureView.FullFigure, rank: m => ref m.purseRank),
+            Row(item: SelectedItem.Hair, list: m => ref m.hairList, sprites: m => ref m.HairSprites,
+                scroller: u => ref u.HairScroller, player: u => ref u.PlayerHair, opponent: u => ref u.OpponentHair,
+                lockList: s => s.FashionQueen.HairLock, button: 4, position: FigureView.CloseUp, rank: m => ref m.hairsRank, preset: true),
+            Row(item: SelectedItem.Eyes, list: m => ref m.eyesList, sprites: m => ref m.EyesSprites,
+                scroller: u => ref u.EyesScroller, player: u => ref u.PlayerEyes, opponent: u => ref u.OpponentEyes,
+                lockList: s => s.FashionQueen.EyesLock, button: 3, position: FigureView.CloseUp, rank: m => ref m.eyesRank, preset: true),
+            Row(item: SelectedItem.Lips, list: m => ref m.lipsList, sprites: m => ref m.LipSprites,
+                scroller: u => ref u.LipScroller, player: u => ref u.PlayerLips, opponent: u => ref u.OpponentLips,
+                lockList: s => s.FashionQueen.LipsLock, button: 6, position: FigureView.CloseUp, rank: m => ref m.lipsRank, preset: true),
+            Row(item: SelectedItem.Earrings, list: m => ref m.earringsList, sprites: m => ref m.EarringSprites,
+                scroller: u => ref u.EarringScroller, player: u => ref u.PlayerEarrings, opponent: u => ref u.OpponentEarrings,
+                lockList: s => s.FashionQueen.EarringsLock, button: 8, position: FigureView.CloseUp, rank: m => ref m.earringsRank),
+            Row(item: SelectedItem.Necklace, list: m => ref m.necklaceList, sprites: m => ref m.NecklaceSprites,
+                scroller: u => ref u.NecklaceScroller, player: u => ref u.PlayerNecklace, opponent: u => ref u.OpponentNecklace,
+                lockList: s => s.FashionQueen.NecklaceLock, button: 7, position: FigureView.CloseUp, rank: m => ref m.necklaceRank),
+            Row(item: SelectedItem.Shoes, list: m => ref m.shoesList, sprites: m => ref m.ShoesSprites,
+                scroller: u => ref u.ShoesScroller, player: u => ref u.PLayerShoes, opponent: u => ref u.OpponentShoes,
+                lockList: s => s.FashionQueen.ShoesLock, button: 9, position: FigureView.FullFigure, rank: m => ref m.shoesRank, preset: true),
         ]);
 
     /// <summary>Creates the mode with its table.</summary>

@@ -1,3 +1,5 @@
+using StyleShowdown.Game.Data;
+
 namespace StyleShowdown.Game.Contest;
 
 /// <summary>What a running contest shows, read without knowing its mode (the demo, tools, tests).</summary>

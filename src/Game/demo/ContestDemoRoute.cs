@@ -1,6 +1,7 @@
 using System.Collections;
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.State;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Demo;
 
@@ -42,8 +43,8 @@ public sealed class ContestDemoRoute : IDemoRoute
         if (SceneManager.GetActiveScene().name != contest)
         {
             // from the splash or the main menu, the way a player goes: Play leads to the contest choice
-            const string choice = nameof(Menus.Scenes.MyLevelSelection);
-            const string menu = nameof(Menus.Scenes.MyMainMenu);
+            const string choice = nameof(Data.Scenes.MyLevelSelection);
+            const string menu = nameof(Data.Scenes.MyMainMenu);
             yield return demo.Until(() => SceneManager.GetActiveScene().name is choice or menu, 120, "the contest choice");
             if (demo.Failed) yield break;
             if (SceneManager.GetActiveScene().name == menu)
@@ -96,7 +97,7 @@ public sealed class ContestDemoRoute : IDemoRoute
 
         yield return demo.Pause(2f);
         yield return demo.Click("NextButton");
-        yield return demo.Scene(nameof(Menus.Scenes.MyLevelSelection), 30);
+        yield return demo.Scene(nameof(Data.Scenes.MyLevelSelection), 30);
     }
 
     private static IEnumerator Dress(DemoContext demo)

@@ -1,4 +1,7 @@
 using System.Collections;
+using StyleShowdown.Game.Data;
+using StyleShowdown.Game.Scenes;
+using StyleShowdown.Game.Scenes.Menus;
 
 namespace StyleShowdown.Game.Demo;
 
@@ -24,6 +27,24 @@ public sealed class DemoDirector : MonoBehaviour
 
     /// <summary>Starts the demo once per run when <see cref="GameSettings.Demo"/> is on; returns the director or null.</summary>
     public static DemoDirector? StartIfEnabled() => GameSettings.Demo ? Ensure() : null;
+
+    /// <summary>
+    /// Lets the demo start itself when one of its starting scenes is built (the consent, the main menu, a contest,
+    /// so a run launched straight into one of them plays too). Safe to call more than once.
+    /// </summary>
+    public static void AttachToScenes()
+    {
+        GameScenes.SceneBuilt -= OnSceneBuilt;
+        GameScenes.SceneBuilt += OnSceneBuilt;
+    }
+
+    private static void OnSceneBuilt(ISceneBuilder builder)
+    {
+        if (StartsDemo(builder)) StartIfEnabled();
+    }
+
+    private static bool StartsDemo(ISceneBuilder builder) =>
+        builder is ConsentSceneBuilder or MainMenuSceneBuilder || ContestDemoRoute.Contests.Contains(builder.Name, StringComparer.Ordinal);
 
     /// <summary>Starts the demo if it is not running.</summary>
     public static DemoDirector Ensure()

@@ -1,6 +1,6 @@
 using System.Collections;
 using StyleShowdown.Game.LevelPlay;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using MenuScenes = StyleShowdown.Game.Data.Scenes;
 
 namespace StyleShowdown.Game.Demo;
 

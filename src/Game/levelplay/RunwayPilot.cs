@@ -1,18 +1,5 @@
 namespace StyleShowdown.Game.LevelPlay;
 
-/// <summary>A move of the runway's controls.</summary>
-public enum RunwayMove
-{
-    /// <summary>Nothing to do.</summary>
-    None = 0,
-    /// <summary>One lane left.</summary>
-    Left = 1,
-    /// <summary>One lane right.</summary>
-    Right = 2,
-    /// <summary>Jump.</summary>
-    Jump = 3,
-}
-
 /// <summary>
 /// Reads the runway like a player and says which control to press next: keep clear of obstacles, head for the
 /// outfit pieces and stars, jump what cannot be avoided. The demo and the tests press the chosen control on screen.

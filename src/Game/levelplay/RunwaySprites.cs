@@ -1,6 +1,7 @@
 using StyleShowdown.Art;
 using StyleShowdown.Art.Cards;
 using StyleShowdown.Art.Kit;
+using StyleShowdown.Art.Runway;
 using StyleShowdown.Art.Scenery;
 using StyleShowdown.Game.Art;
 

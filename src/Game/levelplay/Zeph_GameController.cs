@@ -33,9 +33,9 @@ public sealed class Zeph_GameController : MonoBehaviour
     public int currentTexture = 1;
 
     /// <summary>Scene loaded by <see cref="MainMenu"/>.</summary>
-    public Menus.Scenes PreviousScene = Menus.Scenes.MyMainMenu;
+    public Data.Scenes PreviousScene = Data.Scenes.MyMainMenu;
     /// <summary>Scene loaded by <see cref="NextLevel"/>.</summary>
-    public Menus.Scenes NextScene = Menus.Scenes.MyGamePlay;
+    public Data.Scenes NextScene = Data.Scenes.MyGamePlay;
     /// <summary>Seconds of game time between completion and the result panel.</summary>
     public float GameWinDelay = 1f;
     /// <summary>Seconds of game time between failure and the result panel.</summary>

@@ -1,4 +1,5 @@
 using StyleShowdown.Game.Art;
+using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Game.Menus;
 

@@ -1,23 +1,9 @@
 using System.Globalization;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.State;
 using StyleShowdown.Sdk.DailyRewards;
 
 namespace StyleShowdown.Game.Menus;
-
-/// <summary>One day's tile of the daily-rewards calendar.</summary>
-[Serializable]
-public sealed class DailyRewardsTile
-{
-    /// <summary>The tile's background (coloured by the day's state).</summary>
-    public Image? background;
-    /// <summary>"Day 3".</summary>
-    public Text? dayLabel;
-    /// <summary>The amount.</summary>
-    public Text? amountLabel;
-    /// <summary>Shown once the day is claimed.</summary>
-    public GameObject? claimedMark;
-}
 
 /// <summary>
 /// The daily-rewards panel: the calendar's tiles, the claim button and the count-down, and the pop-up that
@@ -29,7 +15,7 @@ public sealed class DailyRewardsInterface : MonoBehaviour
     public const string CoinsUnit = "Coins";
 
     /// <summary>Local time for the calendar; tests and the demo set it.</summary>
-    public static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>The balance label to update after a coin reward, when set.</summary>
     public Text? totalCoins;
@@ -62,7 +48,7 @@ public sealed class DailyRewardsInterface : MonoBehaviour
 
     /// <summary>A calendar with the game's week of rewards, kept in the preferences, on <see cref="Clock"/>.</summary>
     public static DailyRewardsCalendar CreateCalendar() =>
-        new(DailyRewardsCalendar.DefaultRewards, new PlayerPrefsStore(), () => Clock());
+        new(DailyRewardsCalendar.DefaultRewards, new PlayerPrefsStore(), Clock);
 
     /// <summary>Whether a claim would succeed now.</summary>
     public bool IsClaimAvailable => dailyRewards?.IsClaimAvailable ?? false;
@@ -171,6 +157,6 @@ public sealed class DailyRewardsInterface : MonoBehaviour
     internal static void Reset()
     {
         CoinsCredited = null;
-        Clock = () => DateTime.Now;
+        Clock = TimeProvider.System;
     }
 }

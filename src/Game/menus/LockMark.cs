@@ -1,4 +1,5 @@
 using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Menus;
 

@@ -2,36 +2,9 @@ using System.Globalization;
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.State;
 using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Menus;
-
-/// <summary>Sounds of the mode selection; each optional.</summary>
-[Serializable]
-public sealed class ModeSelection_Sounds
-{
-    /// <summary>Every accepted mode press.</summary>
-    public AudioSource? selectionBtnSFX;
-    /// <summary>Every unlock.</summary>
-    public AudioSource? purchaseSFX;
-}
-
-/// <summary>Scene references of the mode selection.</summary>
-[Serializable]
-public sealed class ModeSelectionUI
-{
-    /// <summary>The balance.</summary>
-    public Text? totalCoins;
-    /// <summary>The loading bar.</summary>
-    public Image? fillBar;
-    /// <summary>The panel of mode buttons; carries the <see cref="ItemList"/>.</summary>
-    public GameObject? modePanel;
-    /// <summary>Shown when the balance is too low.</summary>
-    public GameObject? notEnoughPanel;
-    /// <summary>Shown while loading.</summary>
-    public GameObject? loadingPanel;
-    /// <summary>Shown when a rewarded advert was asked for and none is ready.</summary>
-    public GameObject? notAvailablePanel;
-}
 
 /// <summary>
 /// The style studio: the modes as buttons, locked or open. A locked mode is bought with coins or, where it says so,
@@ -57,7 +30,7 @@ public sealed class ModeSelection : MonoBehaviour
     public const int RewardedCoins = 3000;
 
     /// <summary>The style scene of each mode, by index.</summary>
-    public static readonly Scenes[] ModeScenes = { Scenes.FashionStyle, Scenes.IndianStyle, Scenes.RedCarpetStyle };
+    public static readonly Data.Scenes[] ModeScenes = { Data.Scenes.FashionStyle, Data.Scenes.IndianStyle, Data.Scenes.RedCarpetStyle };
 
     /// <summary>Sounds.</summary>
     public ModeSelection_Sounds soundProps = new();
@@ -281,7 +254,7 @@ public sealed class ModeSelection : MonoBehaviour
     public void BackBtn()
     {
         if (loadNow) return;
-        SceneManager.LoadScene(nameof(Scenes.MyMainMenu));
+        SceneManager.LoadScene(nameof(Data.Scenes.MyMainMenu));
     }
 
     private void Unlock(int index)

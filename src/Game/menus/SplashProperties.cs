@@ -11,5 +11,5 @@ public sealed class SplashProperties
     /// <summary>Seconds for the bar to fill.</summary>
     public float waitTime = 3f;
     /// <summary>The screen that follows.</summary>
-    public Scenes nextScene = Scenes.MyMainMenu;
+    public Data.Scenes nextScene = Data.Scenes.MyMainMenu;
 }

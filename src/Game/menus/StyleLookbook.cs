@@ -1,4 +1,5 @@
 using System.Globalization;
+using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Game.Menus;
 
@@ -16,7 +17,7 @@ public sealed class StyleLookbook : MonoBehaviour
     /// <summary>Page turns, when set.</summary>
     public AudioSource? pageSfx;
     /// <summary>Where back leads.</summary>
-    public Scenes backScene = Scenes.ModeSelection;
+    public Data.Scenes backScene = Data.Scenes.ModeSelection;
 
     private int _shown;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using StyleShowdown.Game.Ads;
+using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Game.Menus;
 
@@ -63,7 +64,7 @@ public sealed class Zeph_LevelSelection : MonoBehaviour
     public void Menu()
     {
         if (IsLoading) return;
-        _loading = StartCoroutine(Loading(nameof(Scenes.MyMainMenu), 3f));
+        _loading = StartCoroutine(Loading(nameof(Data.Scenes.MyMainMenu), 3f));
     }
 
     private IEnumerator Loading(string sceneName, float delay)

@@ -16,7 +16,7 @@ public sealed class Zeph_MainMenu : MonoBehaviour
     /// <summary>Settings switch marks.</summary>
     public Settings_Props settingsProps = new();
     /// <summary>Where play leads.</summary>
-    public Scenes NextScene = Scenes.MyLevelSelection;
+    public Data.Scenes NextScene = Data.Scenes.MyLevelSelection;
     /// <summary>Seconds for the loading bar to fill.</summary>
     public float loadTime = 4f;
     /// <summary>The app's store page.</summary>
@@ -61,10 +61,10 @@ public sealed class Zeph_MainMenu : MonoBehaviour
     public void PlayBtn() => LoadWithBar(NextScene);
 
     /// <summary>The style studio (mode selection).</summary>
-    public void StyleStudioBtn() => LoadWithBar(Scenes.ModeSelection);
+    public void StyleStudioBtn() => LoadWithBar(Data.Scenes.ModeSelection);
 
     /// <summary>The runway (player selection).</summary>
-    public void RunwayBtn() => LoadWithBar(Scenes.MyPlayerSelection);
+    public void RunwayBtn() => LoadWithBar(Data.Scenes.MyPlayerSelection);
 
     /// <summary>Opens the app's store page.</summary>
     public void RateUs() => Open(rateUsLink);
@@ -177,7 +177,7 @@ public sealed class Zeph_MainMenu : MonoBehaviour
 
     private void RefreshDailyBadge() => menu_UI.dailyRewardsBadge?.SetActive(dailyRewards?.IsClaimAvailable ?? false);
 
-    private void LoadWithBar(Scenes target)
+    private void LoadWithBar(Data.Scenes target)
     {
         if (IsLoading) return;
         Click();

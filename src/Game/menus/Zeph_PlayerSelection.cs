@@ -4,99 +4,6 @@ using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Game.Menus;
 
-/// <summary>How a locked character is offered.</summary>
-public enum UnlockType
-{
-    /// <summary>No price badge.</summary>
-    none = 0,
-    /// <summary>The coin price badge.</summary>
-    withCoins = 2,
-}
-
-/// <summary>One character of the player selection.</summary>
-[Serializable]
-public sealed class PlayerProperties
-{
-    /// <summary>Shown as a fraction of 100 on the first bar.</summary>
-    public int playerHealth;
-    /// <summary>Shown as a fraction of 100 on the second bar.</summary>
-    public int playerDamage;
-    /// <summary>Shown as a fraction of 100 on the third bar.</summary>
-    public int playerRange;
-    /// <summary>The character's model in the scene.</summary>
-    public GameObject? playerObject;
-    /// <summary>Locked (the scene's default; the save decides at start).</summary>
-    public bool isLocked;
-    /// <summary>How a locked character is offered.</summary>
-    public UnlockType unlockType;
-    /// <summary>Price in coins.</summary>
-    public int unlockCoins;
-}
-
-/// <summary>Music and sound sources of the player selection.</summary>
-[Serializable]
-public sealed class PlayerSelection_Sounds
-{
-    /// <summary>The screen's own music, when it has one.</summary>
-    public AudioSource? bgMusic;
-    /// <summary>Buy, buy-with-coins and cancel presses.</summary>
-    public AudioSource? defaultBtnSFX;
-    /// <summary>Play.</summary>
-    public AudioSource? nextBtnSFX;
-    /// <summary>Back.</summary>
-    public AudioSource? backBtnSFX;
-    /// <summary>Stepping.</summary>
-    public AudioSource? selectionBtnSFX;
-    /// <summary>A successful buy.</summary>
-    public AudioSource? purchasingSFX;
-}
-
-/// <summary>Scene references of the player selection.</summary>
-[Serializable]
-public sealed class PlayerSelectionUI
-{
-    /// <summary>Buys the shown character.</summary>
-    public Button? buyBtn;
-    /// <summary>Plays with the shown character.</summary>
-    public Button? nextBtn;
-    /// <summary>The profile picture.</summary>
-    public Image? profileImg;
-    /// <summary>The profile name.</summary>
-    public Text? profileName;
-    /// <summary>The coin price badge; its first child carries the price text.</summary>
-    public GameObject? buyingCoinSlot;
-    /// <summary>The loading bar.</summary>
-    public Image? loadingFillBar;
-    /// <summary>"45%".</summary>
-    public Text? loadProgressText;
-    /// <summary>The balance.</summary>
-    public Text? totalCoins;
-    /// <summary>The price in the buy pop-up.</summary>
-    public Text? requiredCoins;
-    /// <summary>The not-enough-coins message in the pop-up (shown by enabling it).</summary>
-    public Text? notEnoughCoins;
-    /// <summary>The buy pop-up.</summary>
-    public GameObject? buyingPopup;
-    /// <summary>Steps right.</summary>
-    public Button? rightBtn;
-    /// <summary>Steps left.</summary>
-    public Button? leftBtn;
-    /// <summary>Shown while the next scene loads.</summary>
-    public GameObject? loadingPanel;
-}
-
-/// <summary>The three stat bars.</summary>
-[Serializable]
-public sealed class PlayerStats
-{
-    /// <summary>First bar.</summary>
-    public Image? healthFill;
-    /// <summary>Second bar.</summary>
-    public Image? damageFill;
-    /// <summary>Third bar.</summary>
-    public Image? rangeFill;
-}
-
 /// <summary>
 /// The runway's model choice: one character at a time with three stat bars, stepping, buying with coins, and play,
 /// which loads the next scene in the background behind a percentage bar. Character i's lock lives in entry i of
@@ -118,9 +25,9 @@ public sealed class Zeph_PlayerSelection : MonoBehaviour
     /// <summary>The characters in order.</summary>
     public PlayerProperties[] playerProps = Array.Empty<PlayerProperties>();
     /// <summary>Where back leads.</summary>
-    public Scenes PreviousScene = Scenes.MyMainMenu;
+    public Data.Scenes PreviousScene = Data.Scenes.MyMainMenu;
     /// <summary>Where play leads.</summary>
-    public Scenes NextScene = Scenes.MyGamePlay;
+    public Data.Scenes NextScene = Data.Scenes.MyGamePlay;
 
     private int playerCounter;
     private Coroutine? _playing;

@@ -1,4 +1,5 @@
 using System.Collections;
+using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Game.Menus;
 

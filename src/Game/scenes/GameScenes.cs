@@ -8,14 +8,26 @@ public static class GameScenes
     /// <summary>The builders found in the game, by scene name.</summary>
     public static IReadOnlyDictionary<string, ISceneBuilder> Builders { get; } = Discover();
 
+    /// <summary>
+    /// Raised right after a scene's builder has made its objects, in the same frame; lets a part of the game that
+    /// sits above the scenes (the demo) join in without the builders knowing it.
+    /// </summary>
+    public static event Action<ISceneBuilder>? SceneBuilt;
+
     /// <summary>Registers all scenes.</summary>
     public static void RegisterAll()
     {
         foreach (var b in Builders.Values)
         {
             var builder = b;
-            SceneManager.Register(builder.Name, builder.Build, builder.Prepare);
+            SceneManager.Register(builder.Name, () => Build(builder), builder.Prepare);
         }
+    }
+
+    private static void Build(ISceneBuilder builder)
+    {
+        builder.Build();
+        SceneBuilt?.Invoke(builder);
     }
 
     private static Dictionary<string, ISceneBuilder> Discover()

@@ -1,5 +1,5 @@
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes;
 
@@ -20,7 +20,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
     public static event Action<Transform>? Extras;
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.MyLevelSelection);
+    public string Name => nameof(Data.Scenes.MyLevelSelection);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();
@@ -34,7 +34,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         var controller = new GameObject("LevelSelection").AddComponent<Zeph_LevelSelection>();
 
         var panel = Ui.Node(root, "UiPanel").transform;
-        Ui.Label(panel, "Choose a Contest", 40, 820, 900, 150, 86, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(panel, "Choose a Contest", x: 40, y: 820, w: 900, h: 150, size: 86, FontFace.Display, Color.white, outline: Palette.Ink);
         for (var i = 0; i < Cards.Length; i++)
         {
             var (level, title) = Cards[i];
@@ -46,12 +46,12 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
             var b = Ui.Button(panel, "Card_" + level, "", x, y, 375, 500, () => controller.SelectItem(index), card ?? Skin.Sprite(Skin.PanelPink));
             b.GetComponent<Image>()!.type = ImageType.Simple;
             // the drawn card carries its title; a plain card gets a label
-            if (card is null) Ui.Label(b.transform, title, 0, -200, 380, 90, 52, FontFace.Display, Color.white, outline: Palette.Ink);
+            if (card is null) Ui.Label(b.transform, title, x: 0, y: -200, w: 380, h: 90, size: 52, FontFace.Display, Color.white, outline: Palette.Ink);
         }
         Ui.IconButton(panel, "MenuButton", "Home", -450, 830, 130, controller.Menu);
 
         var loading = Ui.Modal(root, "LoadingPanel", 900, 420, out var box);
-        Ui.Label(box.transform, "Getting ready...", 0, 90, 800, 110, 64, FontFace.Display, Palette.Ink);
+        Ui.Label(box.transform, "Getting ready...", x: 0, y: 90, w: 800, h: 110, size: 64, FontFace.Display, Palette.Ink);
         var bar = Ui.FillBar(box.transform, "LoadingBar", 0, -60, 760, 70);
 
         controller.uiPanel = panel.gameObject;

@@ -22,13 +22,3 @@ public class AdError
     /// <inheritdoc />
     public override string ToString() => $"{Code} ({(int)Code}): {Message}";
 }
-
-/// <summary>A failure to load an advert.</summary>
-public sealed class LoadAdError : AdError
-{
-    /// <summary>Creates a load error.</summary>
-    public LoadAdError(AdErrorCode code, string message)
-        : base(code, message)
-    {
-    }
-}

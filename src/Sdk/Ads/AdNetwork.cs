@@ -237,7 +237,7 @@ public sealed class AdNetwork
         }
     }
 
-    internal DateTime UtcNow() => _settings.UtcNow();
+    internal DateTime UtcNow() => _settings.TimeProvider.GetUtcNow().UtcDateTime;
 
     internal LoadPlan PlanLoad(string unitId)
     {
@@ -270,7 +270,7 @@ public sealed class AdNetwork
     internal void ExitFullScreen() => Volatile.Write(ref _fullScreenShowing, 0);
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/>; at once when there is none.</summary>
-    internal static void After(TimeSpan delay, Action action)
+    internal void After(TimeSpan delay, Action action)
     {
         if (delay <= TimeSpan.Zero)
         {
@@ -278,7 +278,9 @@ public sealed class AdNetwork
             return;
         }
 
-        _ = Task.Delay(delay).ContinueWith(_ => action(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        // The settings' clock ends the wait; with a fake clock the action runs inside the test's Advance.
+        _ = Task.Delay(delay, _settings.TimeProvider)
+            .ContinueWith(_ => action(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Queues a presenter call; a presenter that throws is logged rather than left to stop the queue.</summary>

@@ -18,8 +18,8 @@ public sealed record AdNetworkSettings
     /// <summary>Seed for fill, latency and creative choices; null for a different run each time.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>Clock used to age app-open adverts.</summary>
-    public Func<DateTime> UtcNow { get; init; } = () => DateTime.UtcNow;
+    /// <summary>Clock that ages app-open adverts and times loads and the start-up.</summary>
+    public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
 
     /// <summary>How long a loaded app-open advert may be held before showing it fails.</summary>
     public TimeSpan AppOpenAdExpiry { get; init; } = TimeSpan.FromHours(4);
@@ -57,7 +57,7 @@ public sealed record AdNetworkSettings
 
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(CreativeCount);
         ArgumentNullException.ThrowIfNull(KnownUnitIds);
-        ArgumentNullException.ThrowIfNull(UtcNow);
+        ArgumentNullException.ThrowIfNull(TimeProvider);
         ArgumentNullException.ThrowIfNull(Reward);
     }
 }

@@ -121,7 +121,7 @@ public sealed class BannerView : IPresentationOwner
             plan = Network.PlanLoad(UnitId);
         }
 
-        AdNetwork.After(plan.Latency, () => CompleteLoad(generation, plan, request.Keywords));
+        Network.After(plan.Latency, () => CompleteLoad(generation, plan, request.Keywords));
     }
 
     /// <summary>Puts the banner back on screen (at once if loaded, else when it loads).</summary>

@@ -157,7 +157,7 @@ public abstract class FullScreenAd : IPresentationOwner
         Network.Events.Flush();
         if (generation >= 0)
         {
-            AdNetwork.After(plan.Latency, () => CompleteLoad(generation, plan));
+            Network.After(plan.Latency, () => CompleteLoad(generation, plan));
         }
     }
 

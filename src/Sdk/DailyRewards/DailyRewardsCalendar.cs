@@ -20,10 +20,10 @@ public sealed class DailyRewardsCalendar
     private readonly object _gate = new();
     private readonly Reward[] _rewards;
     private readonly IPreferenceStore _store;
-    private readonly Func<DateTime> _now;
+    private readonly TimeProvider _time;
 
-    /// <summary>Creates the calendar. <paramref name="now"/> gives local time; it defaults to the system clock.</summary>
-    public DailyRewardsCalendar(IReadOnlyList<Reward> rewards, IPreferenceStore store, Func<DateTime>? now = null)
+    /// <summary>Creates the calendar on a clock read in its local time; it defaults to the system clock.</summary>
+    public DailyRewardsCalendar(IReadOnlyList<Reward> rewards, IPreferenceStore store, TimeProvider? time = null)
     {
         ArgumentNullException.ThrowIfNull(rewards);
         ArgumentNullException.ThrowIfNull(store);
@@ -34,7 +34,7 @@ public sealed class DailyRewardsCalendar
 
         _rewards = rewards.ToArray();
         _store = store;
-        _now = now ?? (() => DateTime.Now);
+        _time = time ?? TimeProvider.System;
     }
 
     /// <summary>A week of coin rewards.</summary>
@@ -120,7 +120,7 @@ public sealed class DailyRewardsCalendar
     {
         lock (_gate)
         {
-            var now = _now();
+            var now = LocalNow();
             var snapshot = Evaluate(now);
             if (!snapshot.Available)
             {
@@ -151,9 +151,12 @@ public sealed class DailyRewardsCalendar
     {
         lock (_gate)
         {
-            return Evaluate(_now());
+            return Evaluate(LocalNow());
         }
     }
+
+    // The stamps are local wall-clock times, as the player's device shows them.
+    private DateTime LocalNow() => _time.GetLocalNow().DateTime;
 
     private Snapshot Evaluate(DateTime now)
     {

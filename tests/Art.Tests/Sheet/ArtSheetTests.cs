@@ -35,11 +35,23 @@ public sealed class ArtSheetTests : IDisposable
         return new ArtImage(info.Width, info.Height, bytes);
     }
 
+    [FullArtSheetFact]
+    public void WriteAll_writes_every_catalogue_picture_and_a_contact_sheet_per_group_as_readable_pngs() =>
+        AssertSheet(ArtCatalog.BuildAll(), ArtSheet.WriteAll(_dir));
+
     [Fact]
-    public void WriteAll_writes_every_catalogue_picture_and_a_contact_sheet_per_group_as_readable_pngs()
+    public void A_sheet_of_one_picture_per_group_writes_each_and_a_contact_sheet_per_group_as_readable_pngs()
     {
-        var entries = ArtCatalog.BuildAll();
-        var files = ArtSheet.WriteAll(_dir);
+        // The first picture of every group and the panel: every group's path, without drawing them all.
+        var all = ArtCatalog.BuildAll();
+        var entries = all.GroupBy(e => e.Group).Select(g => g.First())
+            .Concat(all.Where(e => e is { Group: "Kit", Name: "Panel" }))
+            .Distinct().ToList();
+        AssertSheet(entries, ArtSheet.WriteAll(_dir, entries));
+    }
+
+    private void AssertSheet(IReadOnlyList<ArtEntry> entries, IReadOnlyList<string> files)
+    {
         var groups = entries.Select(e => e.Group).Distinct().ToList();
         Assert.Equal(entries.Count, files.Count(f => !Path.GetFileName(f).StartsWith("sheet-", StringComparison.Ordinal)));
         foreach (var g in groups)

@@ -147,6 +147,8 @@ public class PngTests
         Assert.Equal((width, height), (back.width, back.height));
         Assert.Equal(rgba, back.Pixels);
         Assert.True(back.Version > version);
+        // Every PNG ends with the same IEND chunk; its fixed CRC shows the chunk checksums are PNG's own.
+        Assert.Equal([0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82], png[^12..]);
     }
 
     private static byte[] Good() => PngFixture.Build(4, 4, 8, 6, (x, y) => [x * 60, y * 60, 9, 255]);

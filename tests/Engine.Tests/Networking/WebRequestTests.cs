@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using StyleShowdown.Engine.Testing;
 
 namespace StyleShowdown.Engine.Tests.Networking;
 
@@ -21,6 +22,7 @@ internal sealed class TestServer : IDisposable
 
     public int Port { get; }
     public int Hits => Volatile.Read(ref _hits);
+    public ManualResetEventSlim FirstHit { get; } = new();
     public byte[] Png { get; set; } = [];
 
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
@@ -42,6 +44,7 @@ internal sealed class TestServer : IDisposable
             try { ctx = await _listener.GetContextAsync(); }
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
             Interlocked.Increment(ref _hits);
+            FirstHit.Set();
             _ = Task.Run(() => Handle(ctx));
         }
     }
@@ -122,7 +125,7 @@ public sealed class WebRequestTests : IDisposable
     {
         for (var i = 0; i < 3000 && !request.isDone; i++)
         {
-            if (MainThread.Pending == 0) Thread.Sleep(5);
+            EngineRuntime.WaitForMainThreadWork(TimeSpan.FromSeconds(10));
             MainThread.Drain();
         }
         Assert.True(request.isDone, "the request did not finish");
@@ -136,7 +139,7 @@ public sealed class WebRequestTests : IDisposable
         var completions = 0;
         operation.completed += _ => completions++;
 
-        Assert.True(SpinWait.SpinUntil(() => MainThread.Pending > 0, TimeSpan.FromSeconds(10)));
+        Assert.True(EngineRuntime.WaitForMainThreadWork(TimeSpan.FromSeconds(10)));
         Assert.False(request.isDone); // the answer is in, but not visible before the drain
         Assert.True(operation.KeepWaiting);
         DrainUntilDone(request);
@@ -246,13 +249,13 @@ public sealed class WebRequestTests : IDisposable
     {
         var request = WebRequest.Get(_server.Url("/stall"));
         request.SendWebRequest();
-        Assert.True(SpinWait.SpinUntil(() => _server.Hits > 0, TimeSpan.FromSeconds(10)));
+        Assert.True(_server.FirstHit.Wait(TimeSpan.FromSeconds(10)));
 
         request.Abort();
         Assert.True(request.isDone);
         Assert.Equal(("Request aborted", WebRequestResult.ConnectionError), (request.error, request.result));
 
-        Assert.True(SpinWait.SpinUntil(() => MainThread.Pending > 0, TimeSpan.FromSeconds(10)));
+        Assert.True(EngineRuntime.WaitForMainThreadWork(TimeSpan.FromSeconds(10)));
         MainThread.Drain();
         Assert.Equal(("Request aborted", WebRequestResult.ConnectionError), (request.error, request.result));
         request.Dispose();

@@ -19,7 +19,6 @@ public sealed class SceneTests : IDisposable
     {
         for (var i = 1; i <= n; i++)
         {
-            Thread.SpinWait(1);
             yield return i / (float)n;
         }
     }

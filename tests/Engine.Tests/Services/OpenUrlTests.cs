@@ -1,3 +1,5 @@
+using StyleShowdown.Engine.Testing;
+
 namespace StyleShowdown.Engine.Tests.Services;
 
 [Collection("Engine")]
@@ -14,8 +16,8 @@ public sealed class OpenUrlTests : IDisposable
 
     public void Dispose()
     {
-        Application.UrlOpener = null;
         _log.Dispose();
+        EngineRuntime.Reset();
     }
 
     [Theory]

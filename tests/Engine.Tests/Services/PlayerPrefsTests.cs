@@ -1,3 +1,5 @@
+using StyleShowdown.Engine.Testing;
+
 namespace StyleShowdown.Engine.Tests.Services;
 
 [Collection("Engine")]
@@ -14,8 +16,8 @@ public sealed class PlayerPrefsTests : IDisposable
 
     public void Dispose()
     {
-        PlayerPrefs.Reset(null);
         _log.Dispose();
+        EngineRuntime.Reset();
         _dir.Dispose();
     }
 

@@ -1,7 +1,8 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Ads;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Sdk.Ads;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Tests.Ads;
 

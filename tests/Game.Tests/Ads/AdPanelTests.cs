@@ -95,7 +95,7 @@ public sealed class AdPanelTests : AdsTestBase
     public void The_contest_choice_shows_the_local_promotion_and_hides_the_empty_feed_panels()
     {
         GameScenes.RegisterAll();
-        Driver.Host.Loop.StartWith(nameof(Game.Menus.Scenes.MyLevelSelection));
+        Driver.Host.Loop.StartWith(nameof(Game.Data.Scenes.MyLevelSelection));
         Driver.AdvanceSeconds(1.1);
 
         var promos = EngineObject.FindObjectsOfType<Zeph_CrossPromotion>();
@@ -118,7 +118,7 @@ public sealed class AdPanelTests : AdsTestBase
         var manager = CreateManager(presenter);
         Initialise(manager);
         GameScenes.RegisterAll();
-        SceneManager.LoadScene(nameof(Game.Menus.Scenes.MyLevelSelection));
+        SceneManager.LoadScene(nameof(Game.Data.Scenes.MyLevelSelection));
         Driver.Step(2);
 
         EngineObject.FindObjectOfType<Zeph_LevelSelection>()!.SelectItem((int)Zeph_LevelSelection.LoadLevel.BeachFashion);
@@ -136,7 +136,7 @@ public sealed class AdPanelTests : AdsTestBase
     {
         SceneManager.Register("BeachFashion", () => new GameObject("Beach"));
         GameScenes.RegisterAll();
-        Driver.Host.Loop.StartWith(nameof(Game.Menus.Scenes.MyLevelSelection));
+        Driver.Host.Loop.StartWith(nameof(Game.Data.Scenes.MyLevelSelection));
         Driver.Step();
         EngineObject.FindObjectOfType<Zeph_LevelSelection>()!.SelectItem((int)Zeph_LevelSelection.LoadLevel.BeachFashion);
         Driver.AdvanceSeconds(4.2);
@@ -149,7 +149,7 @@ public sealed class AdPanelTests : AdsTestBase
     {
         AdSettings.Presenter = AdPresenterMode.Headless;
         GameScenes.RegisterAll();
-        Driver.Host.Loop.StartWith(nameof(Game.Menus.Scenes.MySplashScreen));
+        Driver.Host.Loop.StartWith(nameof(Game.Data.Scenes.MySplashScreen));
         Driver.Step();
         var manager = MyAdsManager.Instance;
         Assert.NotNull(manager);

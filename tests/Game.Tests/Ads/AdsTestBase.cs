@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using StyleShowdown.Engine;
 using StyleShowdown.Engine.Testing;
 using StyleShowdown.Game.Ads;
@@ -18,7 +19,7 @@ public abstract class AdsTestBase : IDisposable
     {
         Debug.WriteToStandardError = false;
         Directory.CreateDirectory(_dir);
-        ResetStatics();
+        GameRuntime.Reset();
         Driver = new TestDriver();
         Application.persistentDataPath = _dir;
         Zeph_SaveLoad.UseDirectory(_dir);
@@ -30,8 +31,15 @@ public abstract class AdsTestBase : IDisposable
     /// <summary>Addresses the game asked to open.</summary>
     protected List<string> Opened { get; } = [];
 
-    /// <summary>The clock of the network and of the app-open freshness.</summary>
-    protected DateTime Now { get; set; } = Start;
+    /// <summary>The clock of the network's delays and of the app-open freshness; it moves only when a test moves it.</summary>
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(Start));
+
+    /// <summary>The network clock's time.</summary>
+    protected DateTime Now
+    {
+        get => Clock.GetUtcNow().UtcDateTime;
+        set => Clock.SetUtcNow(value);
+    }
 
     protected AdNetwork? Network { get; private set; }
 
@@ -43,7 +51,7 @@ public abstract class AdsTestBase : IDisposable
         MaxLatency = latency ?? TimeSpan.Zero,
         FillRate = fill,
         Seed = seed,
-        UtcNow = () => Now,
+        TimeProvider = Clock,
     };
 
     /// <summary>Installs a network and creates the manager; nothing has started yet.</summary>
@@ -64,37 +72,24 @@ public abstract class AdsTestBase : IDisposable
         Driver.Step(3);
     }
 
-    /// <summary>Steps frames while real work (a download) finishes on other threads; bounded.</summary>
+    /// <summary>Steps frames, the network clock moving with them, while real work (a download) finishes on other threads; bounded.</summary>
     protected bool StepWhileWaiting(Func<bool> done, int rounds = 3000)
     {
         for (var i = 0; i < rounds; i++)
         {
             if (done()) return true;
-            if (MainThread.Pending == 0) Thread.Sleep(5);
+            if (MainThread.Pending == 0) EngineRuntime.WaitForMainThreadWork(TimeSpan.FromMilliseconds(5));
+            Clock.Advance(TimeSpan.FromSeconds(Driver.FrameSeconds));
             Driver.Step();
         }
         return done();
     }
 
-    private static void ResetStatics()
-    {
-        MyAdsManager.ResetInstance();
-        GamesInfo.ResetInstance();
-        Zeph_CrossPromotion.ResetCatalogue();
-        PromoResources.Reset();
-        GameSettings.PromoBase = "";
-        GameSettings.Demo = false;
-        GameArt.Reset();
-        AdSettings.Presenter = AdPresenterMode.Auto;
-        SaveData.ResetInstance();
-        GameManager.ResetInstance();
-    }
 
     public virtual void Dispose()
     {
         Driver.Dispose();
-        ResetStatics();
-        Zeph_SaveLoad.UseDirectory(null);
+        GameRuntime.Reset();
         Application.UrlOpener = null;
         GC.SuppressFinalize(this);
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

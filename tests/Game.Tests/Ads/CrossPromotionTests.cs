@@ -1,6 +1,7 @@
 using System.Text;
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Ads;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Tests.Ads;
 

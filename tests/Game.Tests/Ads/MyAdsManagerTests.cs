@@ -477,6 +477,7 @@ public sealed class MyAdsManagerTests : AdsTestBase
             onWorker = !MainThread.IsCurrent;
             raised.Set();
         };
+        Clock.Advance(TimeSpan.FromMilliseconds(30));
         Assert.True(raised.Wait(TimeSpan.FromSeconds(10)));
 
         // The manager heard of the load before this probe did, on the same SDK thread.

@@ -9,17 +9,7 @@ public sealed class LogEventsTests : GameTestContext
 {
     private static readonly DateTimeOffset Moment = new(2025, 3, 4, 5, 6, 7, 890, TimeSpan.FromHours(2));
 
-    public LogEventsTests()
-    {
-        LogEvents.ResetInstance();
-        LogEvents.Instance.Clock = () => Moment;
-    }
-
-    public override void Dispose()
-    {
-        LogEvents.ResetInstance();
-        base.Dispose();
-    }
+    public LogEventsTests() => LogEvents.Instance.Clock = () => Moment;
 
     private string[] Lines() => File.ReadAllLines(Path.Combine(DataDir, "analytics.jsonl"));
 

@@ -2,6 +2,8 @@ using StyleShowdown.App;
 
 namespace StyleShowdown.Game.Tests.App;
 
+// Program.Main sets and resets the process-wide game state, so it waits its turn with the other game tests.
+[Collection("Engine")]
 public sealed class LaunchOptionsTests
 {
     [Fact]
@@ -45,10 +47,14 @@ public sealed class LaunchOptionsTests
         try
         {
             Assert.Equal(2, Program.Main(new[] { "--headless", "--data-dir", dir, "--scene", "NoSuchScene", "--frames", "1" }));
+            // The scene is looked up before the game sets itself up; no log file stays open behind the exit.
+            var log = Path.Combine(dir, GameStartup.LogFileName);
+            Debug.Log("after the exit");
+            Assert.False(File.Exists(log) && File.ReadAllText(log).Contains("after the exit", StringComparison.Ordinal));
         }
         finally
         {
-            StyleShowdown.Engine.Testing.EngineRuntime.Reset();
+            GameRuntime.Reset();
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
@@ -59,11 +65,14 @@ public sealed class LaunchOptionsTests
         var dir = Path.Combine(Path.GetTempPath(), "ss-sheet-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Assert.Equal(0, Program.Main(new[] { "--art-sheet", dir }));
+            Assert.Equal(dir, LaunchOptions.Parse(new[] { "--art-sheet", dir }, out _)!.ArtSheetDir);
+            // A few pictures show the command's path; CI draws the whole sheet in the art tests.
+            var few = StyleShowdown.Art.Sheet.ArtCatalog.Build().Take(4).ToList();
+            Assert.Equal(0, ArtSheetCommand.Run(dir, few));
             var pngs = Directory.GetFiles(dir, "*.png", SearchOption.AllDirectories);
-            Assert.True(pngs.Length > 50);
-            var tex = new StyleShowdown.Engine.Texture2D(1, 1);
-            Assert.True(StyleShowdown.Engine.ImageConversion.LoadImage(tex, File.ReadAllBytes(pngs[0])));
+            Assert.Equal(few.Count + few.Select(e => e.Group).Distinct().Count(), pngs.Length);
+            var tex = new Texture2D(1, 1);
+            Assert.True(ImageConversion.LoadImage(tex, File.ReadAllBytes(pngs[0])));
         }
         finally
         {

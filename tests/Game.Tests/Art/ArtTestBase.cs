@@ -10,6 +10,7 @@ public abstract class ArtTestBase : IDisposable
 
     protected ArtTestBase()
     {
+        GameRuntime.Reset();
         _stderr = Debug.WriteToStandardError;
         Debug.WriteToStandardError = false;
         Root = Path.Combine(Path.GetTempPath(), "ss-art-" + Guid.NewGuid().ToString("N"));
@@ -45,6 +46,7 @@ public abstract class ArtTestBase : IDisposable
     {
         Log.Dispose();
         Debug.WriteToStandardError = _stderr;
+        GameRuntime.Reset();
         try { Directory.Delete(Root, recursive: true); }
         catch (IOException) { }
         GC.SuppressFinalize(this);

@@ -93,7 +93,7 @@ public sealed class CatalogueTests : ContestTestBase
         var f = Fixtures.Beach(items: 4);
         f.Row("Caps").Scroller(f.Ui)!.SetActive(false);
         foreach (Transform child in Children(f.Row("Lips").Scroller(f.Ui)!.transform)) EngineObject.DestroyImmediate(child.gameObject);
-        var hiddenItem = f.Row("Caps").Scroller(f.Ui)!.transform.GetChild(0).GetComponent<StyleShowdown.Game.Contest.ItemInfo>()!;
+        var hiddenItem = f.Row("Caps").Scroller(f.Ui)!.transform.GetChild(0).GetComponent<StyleShowdown.Game.Data.ItemInfo>()!;
         BuildCatalogue();
 
         Assert.Empty(f.Items("Caps"));
@@ -118,7 +118,7 @@ public sealed class CatalogueTests : ContestTestBase
         });
         var sprites = f.Row("Dress").Sprites(f.Mode);
         f.Row("Dress").Sprites(f.Mode) = sprites[..3];                            // shorter than the list
-        var neither = f.Row("Dress").Scroller(f.Ui)!.transform.GetChild(4).GetComponent<StyleShowdown.Game.Contest.ItemInfo>()!;
+        var neither = f.Row("Dress").Scroller(f.Ui)!.transform.GetChild(4).GetComponent<StyleShowdown.Game.Data.ItemInfo>()!;
         neither.videoBtn!.SetActive(true);
         BuildCatalogue();
 

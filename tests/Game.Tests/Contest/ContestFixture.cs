@@ -1,5 +1,6 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Tests.Contest;
 

@@ -2,7 +2,7 @@ using StyleShowdown.Engine;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.Scenes.Contests;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Game.Tests.Contest;
@@ -17,13 +17,6 @@ public sealed class ContestSceneTests : ContestTestBase, IClassFixture<SceneArtF
         SkinCatalog.RegisterAll();
         Ads.Rewarded = false;
         Ads.Interstitial = false;
-    }
-
-    public override void Dispose()
-    {
-        GameArt.Reset();
-        Skin.Clear();
-        base.Dispose();
     }
 
     private static IContestView View => EngineObject.FindObjectOfType<IContestView>()!;

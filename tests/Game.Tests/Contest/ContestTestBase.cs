@@ -12,7 +12,7 @@ public abstract class ContestTestBase : GameTestContext
         ContestAds.Resolver = () => Ads;
         PicturesDir = Path.Combine(DataDir, "pictures");
         LookPictures.Directory = PicturesDir;
-        StyleShowdown.Engine.Random.InitState(1234);
+        StyleShowdown.Engine.Randomness.Random.InitState(1234);
     }
 
     internal ScriptedAds Ads { get; }
@@ -24,8 +24,6 @@ public abstract class ContestTestBase : GameTestContext
 
     public override void Dispose()
     {
-        ContestAds.Resolver = ContestAds.DefaultResolver;
-        LookPictures.Directory = null;
         base.Dispose();
     }
 }

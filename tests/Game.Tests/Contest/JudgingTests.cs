@@ -1,7 +1,7 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.State;
-using EngineRandom = StyleShowdown.Engine.Random;
+using EngineRandom = StyleShowdown.Engine.Randomness.Random;
 
 namespace StyleShowdown.Game.Tests.Contest;
 

@@ -1,6 +1,6 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Contest;
-using EngineRandom = StyleShowdown.Engine.Random;
+using EngineRandom = StyleShowdown.Engine.Randomness.Random;
 
 namespace StyleShowdown.Game.Tests.Contest;
 

@@ -3,9 +3,10 @@ using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Contest;
 using StyleShowdown.Game.Demo;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.State;
 using StyleShowdown.Game.Tests.Contest;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Tests.Demo;
 
@@ -16,13 +17,6 @@ public sealed class ContestDemoTests : GameTestContext, IClassFixture<SceneArtFo
     {
         GameArt.Init(art.Path);
         SkinCatalog.RegisterAll();
-    }
-
-    public override void Dispose()
-    {
-        GameArt.Reset();
-        Skin.Clear();
-        base.Dispose();
     }
 
     [Fact]

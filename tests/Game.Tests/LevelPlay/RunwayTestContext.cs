@@ -13,9 +13,7 @@ public class RunwayTestContext : GameTestContext
     {
         ArgumentNullException.ThrowIfNull(art);
         StyleShowdown.Game.Art.GameArt.Init(art.Path);
-        LogEvents.ResetInstance();
-        MyAdsManager.ResetInstance();
-        StyleShowdown.Engine.Random.InitState(1234);
+        StyleShowdown.Engine.Randomness.Random.InitState(1234);
         PlayerPrefs.DeleteAll();
     }
 
@@ -58,9 +56,6 @@ public class RunwayTestContext : GameTestContext
     public override void Dispose()
     {
         PlayerPrefs.DeleteAll();
-        LogEvents.ResetInstance();
-        MyAdsManager.ResetInstance();
-        StyleShowdown.Game.Art.GameArt.Reset();
         base.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Scenes;
 
 namespace StyleShowdown.Game.Tests.Menus;
@@ -7,7 +8,7 @@ namespace StyleShowdown.Game.Tests.Menus;
 [Collection("Engine")]
 public sealed class ConsentTests : MenuTestContext
 {
-    private const string Splash = nameof(StyleShowdown.Game.Menus.Scenes.MySplashScreen);
+    private const string Splash = nameof(StyleShowdown.Game.Data.Scenes.MySplashScreen);
 
     /// <summary>A new run of the app: the preferences are read again from disk and the first scene starts.</summary>
     private void NewRun()

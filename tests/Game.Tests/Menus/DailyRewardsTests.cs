@@ -1,17 +1,25 @@
+using Microsoft.Extensions.Time.Testing;
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.State;
 using StyleShowdown.Sdk.DailyRewards;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using MenuScenes = StyleShowdown.Game.Data.Scenes;
 
 namespace StyleShowdown.Game.Tests.Menus;
 
 [Collection("Engine")]
 public sealed class DailyRewardsTests : MenuTestContext
 {
-    private DateTime _now = new(2025, 3, 14, 10, 0, 0);
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2025, 3, 14, 10, 0, 0, TimeSpan.Zero));
 
-    public DailyRewardsTests() => DailyRewardsInterface.Clock = () => _now;
+    public DailyRewardsTests() => DailyRewardsInterface.Clock = _clock;
+
+    /// <summary>The device's local time (the fake clock's zone is UTC).</summary>
+    private DateTime _now
+    {
+        get => _clock.GetLocalNow().DateTime;
+        set => _clock.SetUtcNow(new DateTimeOffset(value, TimeSpan.Zero));
+    }
 
     private Zeph_MainMenu OpenMenu()
     {
@@ -67,7 +75,7 @@ public sealed class DailyRewardsTests : MenuTestContext
         daily.panelReward.SetActive(false);
         daily.textReward = go.AddComponent<Text>();
         daily.dailyRewards = new DailyRewardsCalendar(
-            [new Reward("coins", 500, "a"), new Reward("Gems", 0, "b"), new Reward("Coins", 500, "c")], new MemoryPreferenceStore(), () => _now);
+            [new Reward("coins", 500, "a"), new Reward("Gems", 0, "b"), new Reward("Coins", 500, "c")], new MemoryPreferenceStore(), _clock);
         var file = Path.Combine(DataDir, Zeph_SaveLoad.FileName);
 
         File.Delete(file);

@@ -2,8 +2,9 @@ using System.Numerics;
 using StyleShowdown.Art.Figure;
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Art;
+using StyleShowdown.Game.Kit;
+using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Scenes;
-using StyleShowdown.Game.Scenes.Kit;
 
 namespace StyleShowdown.Game.Tests.Menus;
 
@@ -11,14 +12,6 @@ namespace StyleShowdown.Game.Tests.Menus;
 public sealed class LookFigureTests : MenuTestContext
 {
     public LookFigureTests() => GameArt.Init(Path.Combine(DataDir, "artcache"));
-
-    public override void Dispose()
-    {
-        Skin.Clear();
-        LookFigure.ResetRegistry();
-        GameArt.Reset();
-        base.Dispose();
-    }
 
     [Fact]
     public void A_drawn_look_puts_each_worn_layer_on_its_slot_back_to_front()
@@ -43,7 +36,7 @@ public sealed class LookFigureTests : MenuTestContext
     [Fact]
     public void Without_drawn_pictures_a_look_still_shows_a_figure()
     {
-        var look = FashionStyleSceneBuilder.FirstLook(nameof(StyleShowdown.Game.Menus.Scenes.FashionStyle))!;
+        var look = FashionStyleSceneBuilder.FirstLook(nameof(StyleShowdown.Game.Data.Scenes.FashionStyle))!;
         Assert.Empty(LookFigure.Prepare([look]));
         var figure = LookFigure.Build(new GameObject("root").transform, "Figure", look, 0, 0, 900).transform;
         Assert.True(figure.childCount > 5);

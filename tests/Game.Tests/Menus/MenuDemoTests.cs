@@ -5,7 +5,8 @@ using StyleShowdown.Game.Demo;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.State;
 using StyleShowdown.Game.Tests.Contest;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.Data;
+using MenuScenes = StyleShowdown.Game.Data.Scenes;
 
 namespace StyleShowdown.Game.Tests.Menus;
 
@@ -13,13 +14,6 @@ namespace StyleShowdown.Game.Tests.Menus;
 public sealed class MenuDemoTests : MenuTestContext, IClassFixture<SceneArtFolder>
 {
     public MenuDemoTests(SceneArtFolder art) => GameArt.Init(art.Path);
-
-    public override void Dispose()
-    {
-        GameArt.Reset();
-        GameSettings.Demo = false;
-        base.Dispose();
-    }
 
     private string[] DemoLines => Driver.LogLines.Where(l => l.Contains("demo: ", StringComparison.Ordinal)).ToArray();
 

@@ -2,8 +2,9 @@ using StyleShowdown.Engine;
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using MenuScenes = StyleShowdown.Game.Data.Scenes;
 using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Tests.Menus;
 

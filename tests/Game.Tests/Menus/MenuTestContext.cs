@@ -2,8 +2,9 @@ using StyleShowdown.Engine;
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Kit;
+using StyleShowdown.Game.Scenes.Menus;
 using StyleShowdown.Game.Scenes;
-using StyleShowdown.Game.Scenes.Kit;
 using StyleShowdown.Game.State;
 using StyleShowdown.Sdk.Ads;
 
@@ -18,10 +19,8 @@ public class MenuTestContext : GameTestContext
     /// <summary>Creates the context.</summary>
     public MenuTestContext(double frameSeconds = 1.0 / 60.0) : base(frameSeconds)
     {
-        // Menu tests run on plain shapes unless they register pictures themselves.
-        Skin.Clear();
-        LookFigure.ResetRegistry();
-        ResetMenuState();
+        // Menu tests run on plain shapes (the reset cleared the skin) and draw adverts headless.
+        AdSettings.Presenter = AdPresenterMode.Headless;
         PlayerPrefs.Reset(DataDir);
         Application.UrlOpener = OpenedLinks.Add;
     }
@@ -62,21 +61,7 @@ public class MenuTestContext : GameTestContext
     public override void Dispose()
     {
         Application.UrlOpener = null;
-        ResetMenuState();
         PlayerPrefs.Reset(null);
         base.Dispose();
-    }
-
-    private static void ResetMenuState()
-    {
-        MyAdsManager.ResetInstance();
-        GamesInfo.ResetInstance();
-        Zeph_CrossPromotion.ResetCatalogue();
-        PromoResources.Reset();
-        AdSettings.Presenter = AdPresenterMode.Headless;
-        SoundSettings.Reset();
-        BgSoundController.ResetInstance();
-        DailyRewardsInterface.Reset();
-        MenuEvents.Sink = null;
     }
 }

@@ -3,8 +3,9 @@ using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Sdk.Ads;
 using StyleShowdown.Game.State;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using MenuScenes = StyleShowdown.Game.Data.Scenes;
 using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Tests.Menus;
 

@@ -1,6 +1,7 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Menus;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using StyleShowdown.Game.State;
+using MenuScenes = StyleShowdown.Game.Data.Scenes;
 
 namespace StyleShowdown.Game.Tests.Menus;
 

@@ -2,8 +2,9 @@ using StyleShowdown.Engine;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes;
 using StyleShowdown.Game.State;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using MenuScenes = StyleShowdown.Game.Data.Scenes;
 using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
 
 namespace StyleShowdown.Game.Tests.Menus;
 
@@ -23,7 +24,7 @@ public sealed class PlayerSelectionTests : MenuTestContext
     public void First_visit_appends_the_scene_defaults_and_saves()
     {
         Open();
-        var defaults = PlayerSelectionSceneBuilder.Models.Select(m => m.IsLocked).ToArray();
+        var defaults = RunwayModels.Models.Select(m => m.IsLocked).ToArray();
         Assert.Equal([false, true, true, true], defaults);
         Assert.Equal(defaults, SaveData.Instance.Players.Select(p => p.isLocked));
         Assert.Equal(defaults, SavedFile().Players.Select(p => p.isLocked));

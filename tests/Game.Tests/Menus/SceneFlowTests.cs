@@ -1,4 +1,4 @@
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using MenuScenes = StyleShowdown.Game.Data.Scenes;
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes;
@@ -133,12 +133,12 @@ public sealed class BackKeyTests : GameTestContext
     [Fact]
     public void Escape_presses_the_back_button_on_top_only()
     {
-        var root = StyleShowdown.Game.Scenes.Kit.Ui.Root("r").transform;
+        var root = StyleShowdown.Game.Kit.Ui.Root("r").transform;
         var backs = 0;
         var closes = 0;
-        StyleShowdown.Game.Scenes.Kit.Ui.IconButton(root, "Back", "Back", -400, 800, 140, () => backs++);
-        var modal = StyleShowdown.Game.Scenes.Kit.Ui.Modal(root, "Dialog", 600, 400, out var panel);
-        StyleShowdown.Game.Scenes.Kit.Ui.IconButton(panel.transform, "Close", "Close", 250, 150, 100, () => closes++);
+        StyleShowdown.Game.Kit.Ui.IconButton(root, "Back", "Back", -400, 800, 140, () => backs++);
+        var modal = StyleShowdown.Game.Kit.Ui.Modal(root, "Dialog", 600, 400, out var panel);
+        StyleShowdown.Game.Kit.Ui.IconButton(panel.transform, "Close", "Close", 250, 150, 100, () => closes++);
         modal.SetActive(true);
         Driver.Step();
         Driver.PressKey(KeyCode.Escape);

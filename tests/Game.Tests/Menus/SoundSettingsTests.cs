@@ -2,7 +2,7 @@ using StyleShowdown.Engine;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.State;
-using MenuScenes = StyleShowdown.Game.Menus.Scenes;
+using MenuScenes = StyleShowdown.Game.Data.Scenes;
 
 namespace StyleShowdown.Game.Tests.Menus;
 

@@ -7,9 +7,9 @@ namespace StyleShowdown.Game.Tests.State;
 [Collection("Engine")]
 public sealed class HelperTests : IDisposable
 {
-    public HelperTests() => EngineRuntime.Reset();
+    public HelperTests() => GameRuntime.Reset();
 
-    public void Dispose() => EngineRuntime.Reset();
+    public void Dispose() => GameRuntime.Reset();
 
     [Fact]
     public void Only_body_materials_of_the_model_are_repainted()

@@ -8,22 +8,20 @@ namespace StyleShowdown.Game.Tests.State;
 public sealed class SaveStoreTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ss-save-" + Guid.NewGuid().ToString("N")[..10]);
-    private readonly LogRecorder _log = new();
+    private readonly LogRecorder _log;
 
     public SaveStoreTests()
     {
         Directory.CreateDirectory(_dir);
         Debug.WriteToStandardError = false;
-        SaveData.ResetInstance();
-        GameManager.ResetInstance();
+        GameRuntime.Reset();
+        _log = new LogRecorder();
         Zeph_SaveLoad.UseDirectory(_dir);
     }
 
     public void Dispose()
     {
-        Zeph_SaveLoad.UseDirectory(null);
-        SaveData.ResetInstance();
-        GameManager.ResetInstance();
+        GameRuntime.Reset();
         _log.Dispose();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }

@@ -68,6 +68,22 @@ public sealed class AdLoadTests
         Assert.False(((InterstitialAd)result.Ad!).IsLoaded);
     }
 
+    [Theory]
+    [InlineData(AdKind.Banner)]
+    [InlineData(AdKind.Interstitial)]
+    [InlineData(AdKind.AppOpen)]
+    public void The_settings_clock_ends_the_latency_to_the_tick(AdKind kind)
+    {
+        var clock = Clock();
+        var network = Inline(Settings(clock: clock, latency: TimeSpan.FromSeconds(2)));
+        var result = Load(network, kind, TestUnitId(kind));
+
+        clock.Advance(TimeSpan.FromSeconds(2) - TimeSpan.FromTicks(1));
+        Assert.Equal(0, result.Loaded);
+        clock.Advance(TimeSpan.FromTicks(1));
+        Assert.Equal(1, result.Loaded);
+    }
+
     [Fact]
     public void A_destroyed_ad_reports_nothing_more()
     {

@@ -92,7 +92,7 @@ public sealed class AdNetworkTests
         Assert.True(ad.IsLoaded);
 
         ad.Show();
-        Assert.True(SpinWait.SpinUntil(() => dispatcher.Pending > 0, Patience));
+        Assert.True(dispatcher.Posted.Wait(Patience));
 
         Assert.Empty(presenter.Presented);
         dispatcher.Pump();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
 using StyleShowdown.Sdk.Ads;
 
 namespace StyleShowdown.Sdk.Tests.Ads;
@@ -12,13 +13,16 @@ internal static class AdTestKit
 
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    public static AdNetworkSettings Settings(double fill = 1.0, int seed = 7, Func<DateTime>? clock = null, TimeSpan? latency = null) => new()
+    /// <summary>A clock standing at <see cref="Start"/> that only moves when the test advances it.</summary>
+    public static FakeTimeProvider Clock() => new(new DateTimeOffset(Start));
+
+    public static AdNetworkSettings Settings(double fill = 1.0, int seed = 7, TimeProvider? clock = null, TimeSpan? latency = null) => new()
     {
         MinLatency = latency ?? TimeSpan.Zero,
         MaxLatency = latency ?? TimeSpan.Zero,
         FillRate = fill,
         Seed = seed,
-        UtcNow = clock ?? (() => Start),
+        TimeProvider = clock ?? Clock(),
     };
 
     /// <summary>A network that delivers everything at once on the calling thread, so a test reads like a script.</summary>
@@ -179,7 +183,14 @@ internal sealed class QueueDispatcher
 
     public int Pending => _queue.Count;
 
-    public void Post(Action action) => _queue.Enqueue(action);
+    /// <summary>Set once anything has been posted.</summary>
+    public ManualResetEventSlim Posted { get; } = new();
+
+    public void Post(Action action)
+    {
+        _queue.Enqueue(action);
+        Posted.Set();
+    }
 
     public int Pump()
     {

@@ -205,13 +205,13 @@ public sealed class FullScreenAdTests
     [InlineData(30 * 3600, false)]
     public void An_app_open_ad_expires_four_hours_after_loading(int secondsHeld, bool shows)
     {
-        var now = Start;
+        var clock = Clock();
         var log = new EventLog();
-        var network = Inline(Settings(clock: () => now));
+        var network = Inline(Settings(clock: clock));
         var ad = (AppOpenAd)Load(network, AdKind.AppOpen, TestAdUnitIds.AppOpen, log).Ad!;
         Assert.Equal(Start, ad.LoadedAtUtc);
 
-        now = Start.AddSeconds(secondsHeld);
+        clock.Advance(TimeSpan.FromSeconds(secondsHeld));
         Assert.Equal(!shows, ad.IsExpired);
         ad.Show();
 

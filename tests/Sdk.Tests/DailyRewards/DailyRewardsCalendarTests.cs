@@ -8,11 +8,17 @@ public sealed class DailyRewardsCalendarTests
 
     private readonly MemoryPreferenceStore _store = new();
     private readonly List<int> _claimed = [];
-    private DateTime _now = Day0.AddHours(10);
+    private readonly DeviceClock _clock = new() { Now = Day0.AddHours(10) };
+
+    private DateTime _now
+    {
+        get => _clock.Now;
+        set => _clock.Now = value;
+    }
 
     private DailyRewardsCalendar Calendar(IReadOnlyList<Reward>? rewards = null)
     {
-        var calendar = new DailyRewardsCalendar(rewards ?? DailyRewardsCalendar.DefaultRewards, _store, () => _now);
+        var calendar = new DailyRewardsCalendar(rewards ?? DailyRewardsCalendar.DefaultRewards, _store, _clock);
         calendar.onClaimPrize += _claimed.Add;
         return calendar;
     }
@@ -116,7 +122,7 @@ public sealed class DailyRewardsCalendarTests
     {
         Calendar().TryClaim(out _);
 
-        var again = new DailyRewardsCalendar(DailyRewardsCalendar.DefaultRewards, _store, () => _now);
+        var again = new DailyRewardsCalendar(DailyRewardsCalendar.DefaultRewards, _store, _clock);
 
         Assert.False(again.TryClaim(out _));
         _now = _now.AddDays(1);

@@ -1,5 +1,5 @@
 using StyleShowdown.Game.Ads;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes.Ads;
 
@@ -38,7 +38,7 @@ public static class ContestChoiceAdPanels
 
         // Frame form: a card with the icon and a caption.
         var frame = Ui.Button(panel, "FramePanel", "", 0, 0, 260, 360, promo.OpenPromoGame, panelSkin, panelSkin is null ? Palette.Panel : null);
-        Ui.Label(frame.transform, "More Games", 0, 138, 250, 60, 36, FontFace.Display, Palette.Primary);
+        Ui.Label(frame.transform, "More Games", x: 0, y: 138, w: 250, h: 60, size: 36, FontFace.Display, Palette.Primary);
         var frameIcon = Ui.Image(frame.transform, "Icon", null, 0, 0, 200, 200);
         frameIcon.preserveAspect = true;
         Tag(frame.transform, "PLAY", 0, -130);
@@ -47,9 +47,9 @@ public static class ContestChoiceAdPanels
         var banner = Ui.Button(panel, "BannerPanel", "", 0, 0, 260, 400, promo.OpenPromoGame, panelSkin, panelSkin is null ? Palette.Panel : null);
         var bannerIcon = Ui.Image(banner.transform, "Icon", null, 0, 70, 190, 190);
         bannerIcon.preserveAspect = true;
-        var title = Ui.Label(banner.transform, "", 0, -70, 240, 90, 34, FontFace.Display, Palette.Ink);
+        var title = Ui.Label(banner.transform, "", x: 0, y: -70, w: 240, h: 90, size: 34, FontFace.Display, Palette.Ink);
         Tag(banner.transform, "GET IT", 0, -155);
-        Ui.Label(banner.transform, "Try also", 0, 168, 240, 50, 34, FontFace.Display, Palette.Secondary);
+        Ui.Label(banner.transform, "Try also", x: 0, y: 168, w: 240, h: 50, size: 34, FontFace.Display, Palette.Secondary);
 
         promo.EnabePromotion = true;
         promo.Developr = AdSettings.PromoDeveloper;
@@ -73,7 +73,7 @@ public static class ContestChoiceAdPanels
         var button = Ui.Button(container.transform, "IconButton", "", 0, 0, 140, 140, slot.OpenLink, frame, frame is null ? Palette.Panel : null);
         var icon = Ui.Image(button.transform, "Icon", null, 0, 0, 112, 112);
         icon.preserveAspect = true;
-        Tag(container.transform, "AD", 48, -52, 64, 36, 24);
+        Tag(container.transform, "AD", x: 48, y: -52, w: 64, h: 36, size: 24);
         slot.adIcon = container;
         slot.iconImage = icon;
         slot.iconBtn = button;
@@ -89,12 +89,12 @@ public static class ContestChoiceAdPanels
         handler.adNativePanel = panel.gameObject;
         handler.adIcon = Ui.Image(panel, "AdIcon", null, -340, 160, 140, 140, Palette.Secondary);
         handler.adChoices = Ui.Image(panel, "AdChoices", null, 410, 220, 44, 44, Palette.Gold);
-        handler.adHeadline = Ui.Label(panel, "", 80, 190, 600, 70, 46, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
-        handler.adAdvertiser = Ui.Label(panel, "", 80, 130, 600, 50, 32, FontFace.Body, Palette.Secondary, TextAnchor.MiddleLeft);
+        handler.adHeadline = Ui.Label(panel, "", x: 80, y: 190, w: 600, h: 70, size: 46, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
+        handler.adAdvertiser = Ui.Label(panel, "", x: 80, y: 130, w: 600, h: 50, size: 32, FontFace.Body, Palette.Secondary, TextAnchor.MiddleLeft);
         handler.adBodyImage = Ui.Image(panel, "AdBodyImage", null, 0, -40, 820, 200, Palette.Dim);
-        handler.adBodyText = Ui.Label(panel, "", 0, -175, 820, 60, 32, FontFace.Body, Palette.Ink);
+        handler.adBodyText = Ui.Label(panel, "", x: 0, y: -175, w: 820, h: 60, size: 32, FontFace.Body, Palette.Ink);
         var cta = Ui.Button(panel, "AdCallToAction", "", 300, -190, 240, 80, handler.ShowNativeAd);
-        handler.adCallToAction = Ui.Label(cta.transform, "", 0, 0, 220, 70, 36, FontFace.Display, Color.white);
+        handler.adCallToAction = Ui.Label(cta.transform, "", x: 0, y: 0, w: 220, h: 70, size: 36, FontFace.Display, Color.white);
         handler.onButton = true;
         return handler;
     }
@@ -103,6 +103,6 @@ public static class ContestChoiceAdPanels
     {
         var skin = Skin.Sprite(Skin.ButtonPrimary);
         var tag = Ui.Image(parent, "Tag", skin, x, y, w, h, skin is null ? Palette.Primary : null);
-        Ui.Label(tag.transform, text, 0, 1, w - 10, h - 6, size, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
+        Ui.Label(tag.transform, text, x: 0, y: 1, w: w - 10, h: h - 6, size, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
     }
 }

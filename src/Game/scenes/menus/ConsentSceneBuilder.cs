@@ -1,8 +1,8 @@
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Menus;
 
 /// <summary>The first scene of every run: the consent dialog on a first run, straight on to the splash afterwards.</summary>
 public sealed class ConsentSceneBuilder : ISceneBuilder
@@ -20,30 +20,29 @@ public sealed class ConsentSceneBuilder : ISceneBuilder
     public void Build()
     {
         MyAdsManager.EnsureCreated();
-        Demo.DemoDirector.StartIfEnabled();
         var root = Ui.Root("ConsentCanvas").transform;
         MenuKit.Background(root, SkinNames.SplashBackground, "#FFB3D6", "#B58CFF");
         var logo = Ui.Image(root, "Logo", Skin.Sprite(SkinNames.Logo), 0, 620, 860, 520, Skin.Sprite(SkinNames.Logo) is null ? Color.clear : null);
         logo.preserveAspect = true;
-        if (logo.sprite is null) Ui.Label(root, "Style Showdown", 0, 620, 1000, 260, 120, FontFace.Display, Color.white, outline: Palette.Ink);
+        if (logo.sprite is null) Ui.Label(root, "Style Showdown", x: 0, y: 620, w: 1000, h: 260, size: 120, FontFace.Display, Color.white, outline: Palette.Ink);
 
         var consent = new GameObject("Consent").AddComponent<Zeph_ConsentScript>();
         consent.PrivacyPolicyLink = MenuLinks.PrivacyPolicy;
         consent.TermConditionsLink = MenuLinks.TermsAndConditions;
-        consent.SplashScreen = nameof(Menus.Scenes.MySplashScreen);
+        consent.SplashScreen = nameof(Data.Scenes.MySplashScreen);
 
         var dialog = Ui.Modal(root, "ConsentDialog", 920, 1060, out var box);
         var panel = box.transform;
-        Ui.Label(panel, "Welcome!", 0, 400, 820, 130, 88, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        Ui.Label(panel, "Welcome!", x: 0, y: 400, w: 820, h: 130, size: 88, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         var text = Ui.Label(panel,
             "Style Showdown is free to play and shows adverts. We keep your progress on this device only. " +
             "Please read how we treat your data before you start.",
-            0, 170, 800, 300, 44, FontFace.Body, Palette.Ink);
+            x: 0, y: 170, w: 800, h: 300, size: 44, FontFace.Body, Palette.Ink);
         text.wrap = true;
-        MenuKit.TextButton(panel, "Privacy Policy", 0, -40, 640, 110, consent.openPrivacyPolicy, Tone.Secondary, 46);
-        MenuKit.TextButton(panel, "Terms & Conditions", 0, -170, 640, 110, consent.openTermPolicy, Tone.Secondary, 46);
-        MenuKit.TextButton(panel, "I Agree", 0, -330, 560, 140, consent.Yes, Tone.Confirm, 62);
-        MenuKit.TextButton(panel, "Not Now", 0, -450, 320, 80, consent.No, Tone.Secondary, 40);
+        MenuKit.TextButton(panel, "Privacy Policy", x: 0, y: -40, w: 640, h: 110, consent.openPrivacyPolicy, Tone.Secondary, fontSize: 46);
+        MenuKit.TextButton(panel, "Terms & Conditions", x: 0, y: -170, w: 640, h: 110, consent.openTermPolicy, Tone.Secondary, fontSize: 46);
+        MenuKit.TextButton(panel, "I Agree", x: 0, y: -330, w: 560, h: 140, consent.Yes, Tone.Confirm, fontSize: 62);
+        MenuKit.TextButton(panel, "Not Now", x: 0, y: -450, w: 320, h: 80, consent.No, Tone.Secondary, fontSize: 40);
         consent.dialog = dialog;
     }
 }

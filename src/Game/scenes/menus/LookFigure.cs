@@ -1,11 +1,11 @@
-using StyleShowdown.Art;
 using StyleShowdown.Art.Avatars;
 using StyleShowdown.Art.Figure;
 using StyleShowdown.Art.Wardrobe;
+using StyleShowdown.Art;
 using StyleShowdown.Game.Art;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Menus;
 
 /// <summary>Draws a look as a layered figure on a canvas node.</summary>
 public static class LookFigure
@@ -166,19 +166,5 @@ public static class LookFigure
             Ui.Image(figure, layer, sprite, (slot.CentreX - FigureLayout.BodyAxisX) * scale, (slot.CentreY - FigureCentreY) * scale,
                 slot.Width * scale, slot.Height * scale);
         }
-    }
-}
-
-/// <summary>Hands finished background pictures to the cache each frame, then goes.</summary>
-public sealed class ArtWarmer : MonoBehaviour
-{
-    /// <summary>The pictures being drawn.</summary>
-    public ArtPreload? batch;
-
-    private void Update()
-    {
-        if (batch is null) return;
-        batch.Apply();
-        if (batch.isDone) Destroy(gameObject);
     }
 }

@@ -1,7 +1,7 @@
 using StyleShowdown.Game.Ads;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Menus;
 
 /// <summary>The main menu's promotion strip of the local catalogue and the feed's icon advert.</summary>
 public static class MainMenuAdPanels
@@ -32,13 +32,13 @@ public static class MainMenuAdPanels
         banner.pressedScale = 0.98f;
         var icon = Ui.Image(banner.transform, "Icon", null, -360, 0, 140, 140);
         icon.preserveAspect = true;
-        Ui.Label(banner.transform, "Try also", -60, 36, 400, 50, 34, FontFace.Body, Palette.Secondary, TextAnchor.MiddleLeft);
-        var title = Ui.Label(banner.transform, "", -30, -22, 480, 70, 40, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
+        Ui.Label(banner.transform, "Try also", x: -60, y: 36, w: 400, h: 50, size: 34, FontFace.Body, Palette.Secondary, TextAnchor.MiddleLeft);
+        var title = Ui.Label(banner.transform, "", x: -30, y: -22, w: 480, h: 70, size: 40, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
         title.wrap = false;
         var tagSkin = Skin.Sprite(Skin.ButtonConfirm);
         var tag = Ui.Image(banner.transform, "Tag", tagSkin, 320, 0, 200, 84, tagSkin is null ? Palette.Positive : null);
         if (tagSkin is { border: var b } && b != Vector4.Zero) tag.type = ImageType.Sliced;
-        Ui.Label(tag.transform, "GET IT", 0, 2, 190, 74, 38, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
+        Ui.Label(tag.transform, "GET IT", x: 0, y: 2, w: 190, h: 74, size: 38, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
 
         promo.EnabePromotion = true;
         promo.Developr = AdSettings.PromoDeveloper;
@@ -62,7 +62,7 @@ public static class MainMenuAdPanels
         icon.preserveAspect = true;
         var tagSkin = Skin.Sprite(Skin.ButtonPrimary);
         var tag = Ui.Image(container.transform, "Tag", tagSkin, 48, -52, 64, 36, tagSkin is null ? Palette.Primary : null);
-        Ui.Label(tag.transform, "AD", 0, 1, 60, 32, 24, FontFace.Display, Color.white);
+        Ui.Label(tag.transform, "AD", x: 0, y: 1, w: 60, h: 32, size: 24, FontFace.Display, Color.white);
         slot.adIcon = container;
         slot.iconImage = icon;
         slot.iconBtn = button;

@@ -1,9 +1,10 @@
 using System.Globalization;
 using StyleShowdown.Game.Art;
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
+using StyleShowdown.Game.State;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Menus;
 
 /// <summary>Pieces the menu screens share: backgrounds, coin counter, round buttons, dialogues, switches, sounds.</summary>
 public static class MenuKit
@@ -76,8 +77,8 @@ public static class MenuKit
             Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.55f) : null);
         var coin = Ui.Image(pill.transform, "Coin", Skin.Sprite(MenuSkinNames.Coin), -105, 0, 80, 80,
             Skin.Sprite(MenuSkinNames.Coin) is null ? Palette.Gold : null);
-        if (coin.sprite is null) Ui.Label(coin.transform, "$", 0, 2, 80, 80, 52, FontFace.Display, Palette.Ink);
-        return Ui.Label(pill.transform, "0", 35, 2, 190, 90, 54, FontFace.Display, Color.white, TextAnchor.MiddleCenter, Palette.Ink);
+        if (coin.sprite is null) Ui.Label(coin.transform, "$", x: 0, y: 2, w: 80, h: 80, size: 52, FontFace.Display, Palette.Ink);
+        return Ui.Label(pill.transform, "0", x: 35, y: 2, w: 190, h: 90, size: 54, FontFace.Display, Color.white, TextAnchor.MiddleCenter, Palette.Ink);
     }
 
     /// <summary>A round button with one of the kit's icons (Back, Close, Next, Settings, Play...), named for the demo and tests.</summary>
@@ -93,7 +94,7 @@ public static class MenuKit
         var sprite = Skin.Sprite(skinName);
         var b = Ui.Button(parent, name, "", x, y, size, size, onClick, sprite ?? Skin.Sprite(Skin.IconButtonName("Play")), sprite is null ? color : null);
         b.GetComponent<Image>()!.type = ImageType.Simple;
-        if (sprite is null) Ui.Label(b.transform, glyph, 0, 2, size, size, size * 0.3f, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.3f));
+        if (sprite is null) Ui.Label(b.transform, glyph, x: 0, y: 2, w: size, h: size, size: size * 0.3f, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.3f));
         else b.GetComponent<Image>()!.preserveAspect = true;
         return b;
     }
@@ -145,8 +146,8 @@ public static class MenuKit
     public static GameObject Confirm(Transform root, string name, string title, string message, string yesLabel, Action yes, string noLabel, Action no)
     {
         var modal = Ui.Modal(root, name, 860, 640, out var box);
-        Ui.Label(box.transform, title, 0, 200, 780, 110, 70, FontFace.Display, Palette.Primary, outline: Palette.Panel);
-        var text = Ui.Label(box.transform, message, 0, 40, 760, 200, 46, FontFace.Body, Palette.Ink);
+        Ui.Label(box.transform, title, x: 0, y: 200, w: 780, h: 110, size: 70, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        var text = Ui.Label(box.transform, message, x: 0, y: 40, w: 760, h: 200, size: 46, FontFace.Body, Palette.Ink);
         text.wrap = true;
         TextButton(box.transform, yesLabel, -200, -200, 340, 140, yes, Tone.Danger);
         EscPresses(TextButton(box.transform, noLabel, 200, -200, 340, 140, no, Tone.Secondary));
@@ -156,7 +157,7 @@ public static class MenuKit
     /// <summary>A settings row: a name and a switch button that shows an on or an off mark.</summary>
     public static Button Switch(Transform parent, string label, float y, Action onClick, out GameObject on, out GameObject off, string? glyph = null)
     {
-        Ui.Label(parent, label, -120, y, 420, 110, 58, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
+        Ui.Label(parent, label, x: -120, y, w: 420, h: 110, size: 58, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
         if (glyph is not null && Skin.Sprite(Skin.GlyphName(glyph)) is { } icon) Ui.Image(parent, label + "Icon", icon, -300, y, 80, 80);
         var b = Ui.Button(parent, label + "Switch", "", 230, y, 220, 110, onClick, Skin.Sprite(MenuSkinNames.SwitchBase), new Color(1, 1, 1, 0.001f));
         on = SwitchMark(b.transform, "On", MenuSkinNames.SwitchOn, Palette.Positive, "ON");
@@ -168,7 +169,7 @@ public static class MenuKit
     {
         var sprite = Skin.Sprite(skin);
         var img = Ui.Image(parent, name, sprite, 0, 0, 220, 110, sprite is null ? color : null);
-        if (sprite is null) Ui.Label(img.transform, text, 0, 2, 200, 100, 50, FontFace.Display, Color.white);
+        if (sprite is null) Ui.Label(img.transform, text, x: 0, y: 2, w: 200, h: 100, size: 50, FontFace.Display, Color.white);
         return img.gameObject;
     }
 
@@ -185,69 +186,11 @@ public static class MenuKit
     public static GameObject LoadingPanel(Transform root, string caption, out Image bar)
     {
         var loading = Ui.Modal(root, "LoadingPanel", 900, 420, out var box);
-        Ui.Label(box.transform, caption, 0, 90, 800, 110, 64, FontFace.Display, Palette.Ink);
+        Ui.Label(box.transform, caption, x: 0, y: 90, w: 800, h: 110, size: 64, FontFace.Display, Palette.Ink);
         bar = Ui.FillBar(box.transform, "LoadingBar", 0, -60, 760, 70);
         return loading;
     }
 
     /// <summary>A number as the counters show it.</summary>
     public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
-}
-
-/// <summary>The kit's button styles.</summary>
-public enum Tone
-{
-    /// <summary>Pink call to action.</summary>
-    Primary,
-    /// <summary>Purple.</summary>
-    Secondary,
-    /// <summary>Green confirm.</summary>
-    Confirm,
-    /// <summary>Gold reward or buy.</summary>
-    Gold,
-    /// <summary>Red cancel or danger.</summary>
-    Danger,
-}
-
-/// <summary>Names of the menu pictures the art catalogue may register (a screen shows colours without them).</summary>
-public static class MenuSkinNames
-{
-    /// <summary>Main menu title picture (logo with two models).</summary>
-    public const string MainMenuArt = "cards/main_menu_art";
-    /// <summary>Main menu background.</summary>
-    public const string MainMenuBackground = "bg/main_menu";
-    /// <summary>Style studio background.</summary>
-    public const string StudioBackground = "bg/studio";
-    /// <summary>Runway background.</summary>
-    public const string RunwayBackground = "bg/runway";
-    /// <summary>Lookbook background of a style scene.</summary>
-    public static string LookbookBackground(string scene) => "bg/lookbook/" + scene;
-    /// <summary>Coin.</summary>
-    public const string Coin = "badge/coin";
-    /// <summary>Coin counter pill.</summary>
-    public const string CoinPill = "badge/coin_pill";
-    /// <summary>Rewarded-advert badge.</summary>
-    public const string VideoBadge = "badge/video";
-    /// <summary>Lock badge.</summary>
-    public const string LockBadge = "badge/lock";
-    /// <summary>A daily-gift tile in one state (Locked, Today, Claimed).</summary>
-    public static string DailyTile(string state) => "ui/daily_tile/" + state;
-    /// <summary>Gold star.</summary>
-    public const string Star = "badge/star";
-    /// <summary>Check mark.</summary>
-    public const string Check = "badge/check";
-    /// <summary>Gift box.</summary>
-    public const string Gift = "badge/gift";
-    /// <summary>Switch, on.</summary>
-    public const string SwitchOn = "ui/toggle_on";
-    /// <summary>Switch, off.</summary>
-    public const string SwitchOff = "ui/toggle_off";
-    /// <summary>Switch base.</summary>
-    public const string SwitchBase = "ui/toggle_base";
-    /// <summary>A mode card of the studio.</summary>
-    public static string ModeCard(int mode) => "cards/mode/" + mode;
-    /// <summary>A character of the runway.</summary>
-    public static string RunwayModel(int character) => "cards/runway/" + character;
-    /// <summary>A profile picture.</summary>
-    public static string Profile(int avatar) => "avatar/player/" + avatar;
 }

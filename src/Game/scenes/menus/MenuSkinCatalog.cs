@@ -1,11 +1,11 @@
-using StyleShowdown.Art;
 using StyleShowdown.Art.Cards;
 using StyleShowdown.Art.Kit;
 using StyleShowdown.Art.Scenery;
+using StyleShowdown.Art;
 using StyleShowdown.Game.Art;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Menus;
 
 /// <summary>Tells the skin how the menu screens' own pictures are drawn.</summary>
 public static class MenuSkinCatalog
@@ -13,9 +13,9 @@ public static class MenuSkinCatalog
     /// <summary>The contest backdrop each lookbook stands in front of.</summary>
     public static readonly (string scene, string contest, int variant)[] LookbookBackdrops =
     {
-        (nameof(Menus.Scenes.FashionStyle), "FashionQueen", 1),
-        (nameof(Menus.Scenes.IndianStyle), "IndianFashionDressup", 0),
-        (nameof(Menus.Scenes.RedCarpetStyle), "FashionStar", 2),
+        (nameof(Data.Scenes.FashionStyle), "FashionQueen", 1),
+        (nameof(Data.Scenes.IndianStyle), "IndianFashionDressup", 0),
+        (nameof(Data.Scenes.RedCarpetStyle), "FashionStar", 2),
     };
 
     /// <summary>Registers every named picture of the menus.</summary>

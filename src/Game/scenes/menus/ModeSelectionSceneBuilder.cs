@@ -1,28 +1,18 @@
-using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
 using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
+using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Kit;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Menus;
 
 /// <summary>The style studio: three mode cards (free, coins, advert), a coin-reward button and the loading bar.</summary>
 public sealed class ModeSelectionSceneBuilder : ISceneBuilder
 {
-    /// <summary>One mode card's scene data.</summary>
-    public sealed record Mode(string Title, string Blurb, string Color, bool IsLocked, bool VideoUnlock, bool CoinsUnlock, int Price);
-
-    /// <summary>The modes in order; mode i leads to the style scene i.</summary>
-    public static readonly Mode[] Modes =
-    {
-        new("Fashion Style", "Street chic and runway glam", "#FF5FA2", false, false, false, 0),
-        new("Indian Style", "Lehengas, saris and sparkle", "#FF9F43", true, false, true, 500),
-        new("Red Carpet", "Gowns made for the flashbulbs", "#C2185B", true, true, false, 0),
-    };
-
     /// <summary>Seconds of the loading bar.</summary>
     public const float LoadTime = 4f;
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.ModeSelection);
+    public string Name => nameof(Data.Scenes.ModeSelection);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();
@@ -42,17 +32,17 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         var ui = studio.uIElements;
 
         MenuKit.RoundButton(root, "Back", "Back", -440, 840, 130, studio.BackBtn);
-        Ui.Label(root, "Style Studio", -60, 840, 520, 130, 70, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(root, "Style Studio", x: -60, y: 840, w: 520, h: 130, size: 70, FontFace.Display, Color.white, outline: Palette.Ink);
         ui.totalCoins = MenuKit.CoinCounter(root, 340, 840);
-        Ui.Label(root, "Pick a look to explore", 0, 700, 900, 90, 50, FontFace.Body, Palette.Ink);
+        Ui.Label(root, "Pick a look to explore", x: 0, y: 700, w: 900, h: 90, size: 50, FontFace.Body, Palette.Ink);
 
         var modePanel = Ui.Node(root, "ModePanel", 0, 0, 1080, 1300);
         ui.modePanel = modePanel;
         var list = modePanel.AddComponent<ItemList>();
-        var values = new ItemValues[Modes.Length];
-        for (var i = 0; i < Modes.Length; i++)
+        var values = new ItemValues[StyleModes.Modes.Length];
+        for (var i = 0; i < StyleModes.Modes.Length; i++)
         {
-            var m = Modes[i];
+            var m = StyleModes.Modes[i];
             values[i] = new ItemValues
             {
                 itemInfo = Card(modePanel.transform, i, m, 450 - i * 410),
@@ -64,25 +54,25 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         }
         list.itemValues = values;
 
-        var coins = MenuKit.TextButton(root, "Free Coins", 0, -715, 640, 140, studio.WatchForCoins, Tone.Confirm, 56);
+        var coins = MenuKit.TextButton(root, "Free Coins", x: 0, y: -715, w: 640, h: 140, studio.WatchForCoins, Tone.Confirm, fontSize: 56);
         Ui.Image(coins.transform, "Video", Skin.Sprite(MenuSkinNames.VideoBadge), -250, 0, 96, 96, Skin.Sprite(MenuSkinNames.VideoBadge) is null ? Palette.Primary : null);
         var bonus = Ui.Image(coins.transform, "Bonus", Skin.Sprite(MenuSkinNames.CoinPill), 255, 75, 210, 74,
             Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.85f) : null);
-        Ui.Label(bonus.transform, "+" + MenuKit.Number(ModeSelection.RewardedCoins), 25, 2, 160, 70, 40, FontFace.Display, Color.white);
+        Ui.Label(bonus.transform, "+" + MenuKit.Number(ModeSelection.RewardedCoins), x: 25, y: 2, w: 160, h: 70, size: 40, FontFace.Display, Color.white);
 
         ui.notEnoughPanel = Message(root, "NotEnoughPanel", "Not Enough Coins", "Win contests or claim your daily gift to earn more.", studio.ClosePanels);
         ui.notAvailablePanel = Message(root, "NotAvailablePanel", "No Video Yet", "No video is ready right now. Please try again in a moment.", studio.ClosePanels);
         ui.loadingPanel = MenuKit.LoadingPanel(root, "Opening the lookbook...", out var bar);
         ui.fillBar = bar;
         go.SetActive(true);
-        // Mode 2's lookbook loads at once (no background preparation), so its pictures are drawn ahead here.
-        if (GameScenes.Builders.TryGetValue(nameof(Menus.Scenes.RedCarpetStyle), out var redCarpet) && redCarpet is LookbookSceneBuilder book)
+        // StyleModes.Mode 2's lookbook loads at once (no background preparation), so its pictures are drawn ahead here.
+        if (GameScenes.Builders.TryGetValue(nameof(Data.Scenes.RedCarpetStyle), out var redCarpet) && redCarpet is LookbookSceneBuilder book)
         {
             LookFigure.Warm(book.Looks);
         }
     }
 
-    private static ItemInfo Card(Transform parent, int index, Mode mode, float y)
+    private static ItemInfo Card(Transform parent, int index, StyleModes.Mode mode, float y)
     {
         var sprite = Skin.Sprite(MenuSkinNames.ModeCard(index)) ?? Skin.Sprite(Skin.Panel);
         var b = Ui.Button(parent, "Mode" + index, "", 0, y, 900, 375, null, sprite, sprite is null ? Palette.Panel : null);
@@ -96,8 +86,8 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         {
             LookFigure.Build(window.transform, "Figure", look, 0, -10, 310);
         }
-        Ui.Label(b.transform, mode.Title, 175, 70, 520, 110, 70, FontFace.Display, tint, TextAnchor.MiddleLeft, Palette.Panel);
-        Ui.Label(b.transform, mode.Blurb, 175, -20, 520, 80, 35, FontFace.Body, Palette.Ink, TextAnchor.MiddleLeft);
+        Ui.Label(b.transform, mode.Title, x: 175, y: 70, w: 520, h: 110, size: 70, FontFace.Display, tint, TextAnchor.MiddleLeft, Palette.Panel);
+        Ui.Label(b.transform, mode.Blurb, x: 175, y: -20, w: 520, h: 80, size: 35, FontFace.Body, Palette.Ink, TextAnchor.MiddleLeft);
         var info = b.gameObject.AddComponent<ItemInfo>();
         info.itemBtn = b;
         info.itemIcon = window;
@@ -110,14 +100,14 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
             250, -115, 300, 96, Skin.Sprite(Skin.ButtonSecondary) is null ? Palette.Secondary : null);
         if (video.sprite is { border: var border } && border != Vector4.Zero) video.type = ImageType.Sliced;
         Ui.Image(video.transform, "Icon", Skin.Sprite(MenuSkinNames.VideoBadge), -100, 0, 80, 80, Skin.Sprite(MenuSkinNames.VideoBadge) is null ? Palette.Primary : null);
-        Ui.Label(video.transform, "Watch", 35, 3, 190, 80, 46, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
+        Ui.Label(video.transform, "Watch", x: 35, y: 3, w: 190, h: 80, size: 46, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
         video.gameObject.SetActive(false);
         info.videoBtn = video.gameObject;
 
         var slot = Ui.Image(b.transform, "CoinSlot", Skin.Sprite(MenuSkinNames.CoinPill), 250, -115, 270, 96,
             Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.85f) : null);
         if (slot.sprite is null) Ui.Image(slot.transform, "Coin", null, -95, 0, 64, 64, Palette.Gold);
-        info.unlockCoins = Ui.Label(slot.transform, MenuKit.Number(mode.Price), 30, 2, 170, 90, 50, FontFace.Display, Color.white);
+        info.unlockCoins = Ui.Label(slot.transform, MenuKit.Number(mode.Price), x: 30, y: 2, w: 170, h: 90, size: 50, FontFace.Display, Color.white);
         slot.gameObject.SetActive(false);
         info.coinSlot = slot.gameObject;
 
@@ -130,9 +120,9 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
     private static GameObject Message(Transform root, string name, string title, string text, Action ok)
     {
         var modal = Ui.Modal(root, name, 820, 560, out var box);
-        Ui.Label(box.transform, title, 0, 170, 760, 110, 66, FontFace.Display, Palette.Primary, outline: Palette.Panel);
-        Ui.Label(box.transform, text, 0, 10, 720, 180, 44, FontFace.Body, Palette.Ink).wrap = true;
-        MenuKit.EscPresses(MenuKit.TextButton(box.transform, "OK", 0, -170, 300, 130, ok, Tone.Secondary, 58, name + "OkButton"));
+        Ui.Label(box.transform, title, x: 0, y: 170, w: 760, h: 110, size: 66, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        Ui.Label(box.transform, text, x: 0, y: 10, w: 720, h: 180, size: 44, FontFace.Body, Palette.Ink).wrap = true;
+        MenuKit.EscPresses(MenuKit.TextButton(box.transform, "OK", x: 0, y: -170, w: 300, h: 130, ok, Tone.Secondary, fontSize: 58, name + "OkButton"));
         return modal;
     }
 }

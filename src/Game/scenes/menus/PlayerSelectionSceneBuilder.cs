@@ -1,28 +1,17 @@
+using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Menus;
-using StyleShowdown.Game.Scenes.Kit;
+using StyleShowdown.Game.Kit;
 
-namespace StyleShowdown.Game.Scenes;
+namespace StyleShowdown.Game.Scenes.Menus;
 
 /// <summary>The runway's model choice: one model at a time, three stat bars, buy with coins, play.</summary>
 public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
 {
-    /// <summary>One model's scene data (stats out of 100).</summary>
-    public sealed record Model(string Name, string Color, int Style, int Grace, int Charm, bool IsLocked, int Price);
-
-    /// <summary>The models in order; model i shares its lock with style mode i.</summary>
-    public static readonly Model[] Models =
-    {
-        new("Ava", "#FF6FAE", 60, 45, 70, false, 0),
-        new("Mila", "#FFA44F", 75, 60, 55, true, 300),
-        new("Zara", "#9B6BFF", 85, 80, 65, true, 800),
-        new("Noor", "#2FB8A6", 95, 90, 92, true, 1500),
-    };
-
     /// <summary>Names of the three stat bars.</summary>
     public static readonly string[] StatNames = { "Style", "Grace", "Charm" };
 
     /// <inheritdoc />
-    public string Name => nameof(Menus.Scenes.MyPlayerSelection);
+    public string Name => nameof(Data.Scenes.MyPlayerSelection);
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Array.Empty<float>();
@@ -36,8 +25,8 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         var go = new GameObject("PlayerSelection");
         go.SetActive(false);
         var runway = go.AddComponent<Zeph_PlayerSelection>();
-        runway.PreviousScene = Menus.Scenes.MyMainMenu;
-        runway.NextScene = Menus.Scenes.MyGamePlay;
+        runway.PreviousScene = Data.Scenes.MyMainMenu;
+        runway.NextScene = Data.Scenes.MyGamePlay;
         var s = runway.soundProps;
         s.defaultBtnSFX = MenuKit.Sfx(root, "DefaultSfx", "click");
         s.nextBtnSFX = MenuKit.Sfx(root, "NextSfx", "whoosh");
@@ -47,7 +36,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         var ui = runway.uIElements;
 
         MenuKit.RoundButton(root, "Back", "Back", -440, 840, 130, runway.BackBtn);
-        Ui.Label(root, "Runway", 0, 840, 560, 130, 84, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(root, "Runway", x: 0, y: 840, w: 560, h: 130, size: 84, FontFace.Display, Color.white, outline: Palette.Ink);
         ui.totalCoins = MenuKit.CoinCounter(root, 340, 840);
 
         Ui.Image(root, "ProfileRing", MenuKit.Dot(), -330, 690, 146, 146, Color.white);
@@ -55,14 +44,14 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         profile.preserveAspect = true;
         ui.profileImg = profile;
         if (Skin.Sprite(MenuSkinNames.Star) is { } star) Ui.Image(profile.transform, "Star", star, 0, 0, 90, 90);
-        ui.profileName = Ui.Label(root, "", -20, 690, 460, 100, 52, FontFace.Display, Color.white, TextAnchor.MiddleLeft, Palette.Ink);
+        ui.profileName = Ui.Label(root, "", x: -20, y: 690, w: 460, h: 100, size: 52, FontFace.Display, Color.white, TextAnchor.MiddleLeft, Palette.Ink);
         for (var i = 0; i < 4; i++) runway.playerAvatars.Add(Skin.Sprite(MenuSkinNames.Profile(i)));
 
         var stage = Ui.Node(root, "Stage", 0, 190, 700, 960).transform;
-        var props = new PlayerProperties[Models.Length];
-        for (var i = 0; i < Models.Length; i++)
+        var props = new PlayerProperties[RunwayModels.Models.Length];
+        for (var i = 0; i < RunwayModels.Models.Length; i++)
         {
-            var m = Models[i];
+            var m = RunwayModels.Models[i];
             props[i] = new PlayerProperties
             {
                 playerHealth = m.Style,
@@ -83,45 +72,45 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         for (var i = 0; i < StatNames.Length; i++)
         {
             var y = 84 - i * 84;
-            Ui.Label(stats, StatNames[i], -270, y, 260, 76, 46, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
+            Ui.Label(stats, StatNames[i], x: -270, y, w: 260, h: 76, size: 46, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
             bars[i] = Ui.FillBar(stats, StatNames[i] + "Bar", 110, y, 520, 50);
         }
         runway.playerStats.healthFill = bars[0];
         runway.playerStats.damageFill = bars[1];
         runway.playerStats.rangeFill = bars[2];
 
-        ui.nextBtn = MenuKit.TextButton(root, "Walk the Runway", 0, -728, 640, 150, runway.PlayLevel, Tone.Primary, 60);
-        ui.buyBtn = MenuKit.TextButton(root, "Unlock", 0, -728, 640, 150, runway.BuyBtn, Tone.Gold, 64);
+        ui.nextBtn = MenuKit.TextButton(root, "Walk the Runway", x: 0, y: -728, w: 640, h: 150, runway.PlayLevel, Tone.Primary, fontSize: 60);
+        ui.buyBtn = MenuKit.TextButton(root, "Unlock", x: 0, y: -728, w: 640, h: 150, runway.BuyBtn, Tone.Gold, fontSize: 64);
         var slot = Ui.Image(root, "BuyingCoinSlot", Skin.Sprite(MenuSkinNames.CoinPill), 0, -598, 260, 92,
             Skin.Sprite(MenuSkinNames.CoinPill) is null ? new Color(0.29f, 0.13f, 0.31f, 0.8f) : null);
-        Ui.Label(slot.transform, "0", 30, 2, 170, 86, 50, FontFace.Display, Color.white);
+        Ui.Label(slot.transform, "0", x: 30, y: 2, w: 170, h: 86, size: 50, FontFace.Display, Color.white);
         Ui.Image(slot.transform, "Coin", Skin.Sprite(MenuSkinNames.Coin), -85, 0, 66, 66, Skin.Sprite(MenuSkinNames.Coin) is null ? Palette.Gold : null);
         slot.gameObject.SetActive(false);
         ui.buyingCoinSlot = slot.gameObject;
 
         var popup = Ui.Modal(root, "BuyingPopup", 840, 700, out var box);
-        Ui.Label(box.transform, "Unlock Model", 0, 230, 760, 110, 70, FontFace.Display, Palette.Primary, outline: Palette.Panel);
-        Ui.Label(box.transform, "Price", -90, 90, 300, 90, 52, FontFace.Body, Palette.Ink);
-        ui.requiredCoins = Ui.Label(box.transform, "0", 110, 90, 260, 90, 64, FontFace.Display, Palette.Ink);
-        ui.notEnoughCoins = Ui.Label(box.transform, "Not enough coins!", 0, -20, 760, 80, 48, FontFace.Display, Color.FromHex("#E5484D"));
+        Ui.Label(box.transform, "Unlock Model", x: 0, y: 230, w: 760, h: 110, size: 70, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        Ui.Label(box.transform, "Price", x: -90, y: 90, w: 300, h: 90, size: 52, FontFace.Body, Palette.Ink);
+        ui.requiredCoins = Ui.Label(box.transform, "0", x: 110, y: 90, w: 260, h: 90, size: 64, FontFace.Display, Palette.Ink);
+        ui.notEnoughCoins = Ui.Label(box.transform, "Not enough coins!", x: 0, y: -20, w: 760, h: 80, size: 48, FontFace.Display, Color.FromHex("#E5484D"));
         ui.notEnoughCoins.enabled = false;
-        MenuKit.TextButton(box.transform, "Buy", -190, -200, 320, 140, runway.BuyWithCoins, Tone.Confirm, 60);
-        MenuKit.EscPresses(MenuKit.TextButton(box.transform, "Cancel", 190, -200, 320, 140, runway.CancelPopup, Tone.Danger, 56));
+        MenuKit.TextButton(box.transform, "Buy", x: -190, y: -200, w: 320, h: 140, runway.BuyWithCoins, Tone.Confirm, fontSize: 60);
+        MenuKit.EscPresses(MenuKit.TextButton(box.transform, "Cancel", x: 190, y: -200, w: 320, h: 140, runway.CancelPopup, Tone.Danger, fontSize: 56));
         ui.buyingPopup = popup;
 
         var loading = MenuKit.LoadingPanel(root, "Backstage...", out var bar);
         ui.loadingPanel = loading;
         ui.loadingFillBar = bar;
-        ui.loadProgressText = Ui.Label(loading.transform.GetChild(0), "0%", 0, -150, 400, 80, 50, FontFace.Display, Palette.Ink);
+        ui.loadProgressText = Ui.Label(loading.transform.GetChild(0), "0%", x: 0, y: -150, w: 400, h: 80, size: 50, FontFace.Display, Palette.Ink);
         go.SetActive(true);
     }
 
     /// <summary>What each model wears on the runway.</summary>
     public static readonly IReadOnlyList<Look> Outfits =
         LookbookSceneBuilder.Series("FashionStar", ["Dress", "Hair", "Eyes", "Lips", "Earrings", "Necklace", "Shoes", "Purse"],
-            Models.Select(m => m.Name).ToArray());
+            RunwayModels.Models.Select(m => m.Name).ToArray());
 
-    private static GameObject ModelObject(Transform stage, int index, Model m)
+    private static GameObject ModelObject(Transform stage, int index, RunwayModels.Model m)
     {
         var node = Ui.Node(stage, "Model" + index, 0, 0, 700, 960);
         Ui.Image(node.transform, "Spot", MenuKit.Dot(), 0, -390, 560, 110, new Color(1, 0.85f, 0.95f, 0.35f));
@@ -130,7 +119,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         else LookFigure.Build(node.transform, "Figure", Outfits[index] with { SkinTone = index }, 0, 20, 860);
         var tag = Ui.Image(node.transform, "NameTag", Skin.Sprite(Skin.ButtonSecondary), 0, -402, 320, 96, Skin.Sprite(Skin.ButtonSecondary) is null ? Color.FromHex(m.Color) : null);
         if (tag.sprite is { border: var b } && b != Vector4.Zero) tag.type = ImageType.Sliced;
-        Ui.Label(tag.transform, m.Name, 0, 3, 300, 90, 62, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
+        Ui.Label(tag.transform, m.Name, x: 0, y: 3, w: 300, h: 90, size: 62, FontFace.Display, Color.white, outline: new Color(0, 0, 0, 0.25f));
         node.SetActive(index == 0);
         return node;
     }

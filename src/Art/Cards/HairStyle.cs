@@ -1,0 +1,9 @@
+namespace StyleShowdown.Art.Cards;
+
+internal enum HairStyle
+{
+    LongWaves,
+    Ponytail,
+    CurlyPuff,
+    Bun,
+}

@@ -1,0 +1,9 @@
+namespace StyleShowdown.Art.Cards;
+
+internal enum Outfit
+{
+    PartyDress,
+    TopAndJeans,
+    Gown,
+    Lehenga,
+}

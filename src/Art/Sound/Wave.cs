@@ -1,0 +1,9 @@
+namespace StyleShowdown.Art.Sound;
+
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

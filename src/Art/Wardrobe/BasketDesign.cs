@@ -1,0 +1,6 @@
+using SkiaSharp;
+using static StyleShowdown.Art.Figure.FigureGeometry;
+
+namespace StyleShowdown.Art.Wardrobe;
+
+internal readonly record struct BasketDesign(BasketKind Kind, SKColor Main, SKColor Accent);

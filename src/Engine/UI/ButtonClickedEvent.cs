@@ -1,0 +1,6 @@
+namespace StyleShowdown.Engine.UI;
+
+/// <summary>A button's click event.</summary>
+public sealed class ButtonClickedEvent : UIEvent
+{
+}

@@ -1,0 +1,10 @@
+namespace StyleShowdown.Game;
+
+/// <summary>The game's two faces.</summary>
+public enum FontFace : byte
+{
+    /// <summary>The rounded display face for titles and buttons.</summary>
+    Display,
+    /// <summary>The clear text face for body text.</summary>
+    Body,
+}

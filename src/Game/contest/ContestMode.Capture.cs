@@ -1,0 +1,73 @@
+using System.Collections;
+using System.Globalization;
+
+namespace StyleShowdown.Game.Contest;
+
+// Look capture: the screenshot, its file and its release.
+public abstract partial class ContestMode<TMode, TSel, TUi>
+{
+    /// <summary>Hides the preview panel and captures the next drawn frame.</summary>
+    public void TakeScreenShot()
+    {
+        if (Alive(Ui.screenShotImg) && Ui.screenShotImg.transform.parent is { } frame) frame.localScale = Vector3.One;
+        SetActive(Ui.previewPanel, false);
+        StartCoroutine(TakeScreenShotNow());
+    }
+
+    /// <summary>The capture routine: at the end of the frame, reads the picture and shows it on the screenshot panel.</summary>
+    public IEnumerator TakeScreenShotNow()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        var tex = ScreenCapture.CaptureScreenshotAsTexture();
+        if (tex is null)
+        {
+            Debug.LogWarning("Could not capture the screen for the look picture");
+            SetActive(Ui.previewPanel, true);
+            yield break;
+        }
+        var png = ImageConversion.EncodeToPNG(tex);
+        ImageConversion.LoadImage(tex, png);
+        var sprite = Sprite.Create(tex, "look");
+        if (Alive(Ui.screenShotImg))
+        {
+            Ui.screenShotImg.sprite = sprite;
+            SetActive(Ui.SS_Panel, true);
+        }
+        if (_Taxture is not null && !ReferenceEquals(_Taxture, tex)) _Taxture.Release();
+        _Taxture = tex;
+        _picturePng = png;
+        _pictureWritten = false;
+        SetText(Ui.pictureNotice, "");
+    }
+
+    /// <summary>Saves the picture into the player's pictures folder and closes the panel 0.8 s later.</summary>
+    public void DownloadImage()
+    {
+        var name = "ScreenShot_" + DateTime.Now.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture) + ".png";
+        if (_picturePng is not null && !_pictureWritten)
+        {
+            _pictureWritten = true;
+            var saved = LookPictures.Write(name, _picturePng, out var problem);
+            SetText(Ui.pictureNotice, saved is not null ? "Saved to " + saved : "Could not save the picture: " + problem);
+        }
+        Invoke(nameof(PictureSaved), 0.8f);
+    }
+
+    /// <summary>Closes the screenshot panel, back to the preview, and releases the picture.</summary>
+    public void PictureSaved()
+    {
+        SetActive(Ui.SS_Panel, false);
+        SetActive(Ui.previewPanel, true);
+        ReleasePicture();
+    }
+
+    private void ReleasePicture()
+    {
+        if (_Taxture is not null)
+        {
+            _Taxture.Release();
+            _Taxture = null;
+        }
+        _picturePng = null;
+    }
+}

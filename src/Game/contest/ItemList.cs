@@ -1,8 +1,0 @@
-namespace StyleShowdown.Game.Contest;
-
-/// <summary>A scene list of item lock values (used by the style studio's mode choice).</summary>
-public sealed class ItemList : MonoBehaviour
-{
-    /// <summary>The items.</summary>
-    public ItemValues[] itemValues = [];
-}

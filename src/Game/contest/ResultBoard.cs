@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace StyleShowdown.Game.Contest;
+
+/// <summary>The result panel's heading, trophy, score line and stars, set when the panel opens.</summary>
+public sealed class ResultBoard : MonoBehaviour
+{
+    /// <summary>Whether the player won.</summary>
+    public Func<bool>? won;
+    /// <summary>Player and opponent score.</summary>
+    public Func<(int player, int opponent)>? scores;
+    /// <summary>Player's stars.</summary>
+    public Func<int>? stars;
+    /// <summary>Shown on a win.</summary>
+    public GameObject? winHeader;
+    /// <summary>Shown on a loss.</summary>
+    public GameObject? loseHeader;
+    /// <summary>Shown on a win.</summary>
+    public GameObject? trophy;
+    /// <summary>"You 30 : 26 Rival".</summary>
+    public Text? scoreLine;
+    /// <summary>The star icons.</summary>
+    public GameObject[] starIcons = [];
+
+    private void OnEnable()
+    {
+        var w = won?.Invoke() ?? true;
+        winHeader?.SetActive(w);
+        loseHeader?.SetActive(!w);
+        trophy?.SetActive(w);
+        var (p, o) = scores?.Invoke() ?? (0, 0);
+        if (scoreLine is not null)
+            scoreLine.text = "You " + p.ToString(CultureInfo.InvariantCulture) + " : " + o.ToString(CultureInfo.InvariantCulture) + " Rival";
+        var n = stars?.Invoke() ?? 0;
+        for (var i = 0; i < starIcons.Length; i++) starIcons[i].SetActive(i < n);
+    }
+}

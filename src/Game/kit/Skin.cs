@@ -1,0 +1,73 @@
+namespace StyleShowdown.Game.Kit;
+
+/// <summary>
+/// Named pictures and sounds of the UI skin. Screens ask by name; the art catalogue registers how each is drawn,
+/// and a name nobody registered gives no sprite (the screen then shows its colour), so a screen never fails on art.
+/// </summary>
+public static class Skin
+{
+    /// <summary>Primary button.</summary>
+    public const string ButtonPrimary = "ui/button_primary";
+    /// <summary>Secondary button.</summary>
+    public const string ButtonSecondary = "ui/button_secondary";
+    /// <summary>Green confirm button.</summary>
+    public const string ButtonConfirm = "ui/button_confirm";
+    /// <summary>Gold reward/buy button.</summary>
+    public const string ButtonGold = "ui/button_gold";
+    /// <summary>Red close/cancel button.</summary>
+    public const string ButtonDanger = "ui/button_danger";
+    /// <summary>Rounded panel.</summary>
+    public const string Panel = "ui/panel";
+    /// <summary>Pink rounded panel.</summary>
+    public const string PanelPink = "ui/panel_pink";
+    /// <summary>Progress bar frame.</summary>
+    public const string BarFrame = "ui/bar_frame";
+    /// <summary>Progress bar fill.</summary>
+    public const string BarFill = "ui/bar_fill";
+
+    /// <summary>A round button with an icon (icon names: Back, Home, Settings, SoundOn, SoundOff, MusicOn, MusicOff, Close, Next, Camera, Download, Restyle, Preview, Play, Pause, Retry, Share).</summary>
+    public static string IconButtonName(string icon) => "ui/iconbutton/" + icon;
+
+    /// <summary>An icon on its own (same names as <see cref="IconButtonName"/>).</summary>
+    public static string GlyphName(string icon) => "ui/glyph/" + icon;
+
+    private static readonly Dictionary<string, Func<Sprite?>> Sprites = new();
+    private static readonly Dictionary<string, Func<AudioClip?>> Clips = new();
+
+    /// <summary>Registers how a named sprite is obtained.</summary>
+    public static void RegisterSprite(string name, Func<Sprite?> source) => Sprites[name] = source;
+
+    /// <summary>Registers how a named sound is obtained.</summary>
+    public static void RegisterClip(string name, Func<AudioClip?> source) => Clips[name] = source;
+
+    /// <summary>A named sprite, or null when none is registered or drawing it failed.</summary>
+    public static Sprite? Sprite(string name)
+    {
+        if (!Sprites.TryGetValue(name, out var source)) return null;
+        try { return source(); }
+        catch (Exception e)
+        {
+            Debug.LogException(e, $"drawing {name}");
+            return null;
+        }
+    }
+
+    /// <summary>A named sound, or null.</summary>
+    public static AudioClip? Clip(string name)
+    {
+        if (!Clips.TryGetValue(name, out var source)) return null;
+        try { return source(); }
+        catch (Exception e)
+        {
+            Debug.LogException(e, $"making sound {name}");
+            return null;
+        }
+    }
+
+    /// <summary>Forgets every registration (tests).</summary>
+    public static void Clear()
+    {
+        Sprites.Clear();
+        Clips.Clear();
+    }
+}

@@ -1,0 +1,93 @@
+using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
+using StyleShowdown.Game.Kit;
+
+namespace StyleShowdown.Game.Scenes.Contests;
+
+// The wardrobe: category tabs and item scrollers.
+public sealed partial class ContestScene<TMode, TSel, TUi>
+{
+    private Button? _doneButton;
+
+    private void BuildWardrobe(Transform wardrobe)
+    {
+        var rows = _mode.Table.Rows;
+        var column = rows.OrderBy(r => r.Button).ToArray();
+        var span = 655 - BannerTop - 10;
+        var step = span / column.Length;
+        var size = Math.Min(156f, step - 8);
+        var highlight = wardrobe.gameObject.AddComponent<CategoryHighlight>();
+        var mode = _mode;
+        highlight.open = () => mode.selectedItem.ToString();
+        for (var k = 0; k < column.Length; k++)
+        {
+            var row = column[k];
+            var plain = Art(ContestArt.CategoryButton(row.Name, false));
+            var lit = Art(ContestArt.CategoryButton(row.Name, true));
+            var y = 655 - step / 2 - k * step;
+            var button = row.Button;
+            var b = Ui.Button(wardrobe, "Category_" + row.Name, "", -455, y, size, size, () => mode.SelectCategory(button), plain);
+            b.GetComponent<Image>()!.type = ImageType.Simple;
+            Ui.Label(b.transform, ContestScene.Label(row.Name), x: 0, y: -size * 0.36f, w: size + 30, h: 34, size: size > 130 ? 26 : 22, FontFace.Display, Color.white, outline: Palette.Ink);
+            highlight.buttons.Add((row.Name, b.GetComponent<Image>()!, plain, lit));
+            _categoryButtons[row.Name] = b;
+        }
+
+        Ui.Image(wardrobe, "ShelfBack", Skin.Sprite(Skin.PanelPink), ScrollerCentre.X, ScrollerCentre.Y, ScrollerSize.X + 24, ScrollerSize.Y + 24, new Color(1, 1, 1, 0.92f));
+        var frame = Piece("frame");
+        var video = Piece("video");
+        var coinBadge = Piece("coin-badge");
+        var lockIcon = Piece("lock");
+        var check = Piece("check");
+        for (var c = 0; c < rows.Count; c++)
+        {
+            var row = rows[c];
+            var scroll = Ui.Scroller(wardrobe, row.Name + "Scroller", ScrollerCentre.X, ScrollerCentre.Y, ScrollerSize.X, ScrollerSize.Y, false, out var content);
+            // a reopened category starts at its first items again
+            content.gameObject.AddComponent<Effects.ScrollerManager>();
+            var sprites = new Sprite?[ContestArt.Items];
+            for (var i = 0; i < ContestArt.Items; i++)
+            {
+                var picture = Art(ContestArt.Item(_contest, row.Name, i));
+                sprites[i] = picture;
+                var itemButton = Ui.Button(content, row.Name + "Item" + i, "", 0, 0, ItemSize, ItemSize, null, frame);
+                itemButton.GetComponent<Image>()!.type = ImageType.Simple;
+                var info = itemButton.gameObject.AddComponent<ItemInfo>();
+                info.itemBtn = itemButton;
+                var icon = Ui.Image(itemButton.transform, "Icon", null, 0, 4, ItemSize - 46, ItemSize - 46);
+                icon.preserveAspect = true;
+                info.itemIcon = icon;
+
+                var videoOverlay = Ui.Node(itemButton.transform, "VideoBadge", 0, 0, ItemSize, ItemSize);
+                Ui.Image(videoOverlay.transform, "Lock", lockIcon, -78, 78, 56, 56);
+                Ui.Image(videoOverlay.transform, "Video", video, 72, -72, 84, 84);
+                videoOverlay.SetActive(false);
+                info.videoBtn = videoOverlay;
+
+                var coinOverlay = Ui.Node(itemButton.transform, "CoinBadge", 0, 0, ItemSize, ItemSize);
+                Ui.Image(coinOverlay.transform, "Lock", lockIcon, -78, 78, 56, 56);
+                var badge = Ui.Image(coinOverlay.transform, "Price", coinBadge, 8, -88, 196, 68);
+                info.unlockCoins = Ui.Label(badge.transform, "", x: 18, y: 2, w: 130, h: 56, size: 36, FontFace.Display, Color.white);
+                coinOverlay.SetActive(false);
+                info.coinSlot = coinOverlay;
+
+                var (locked, byVideo, byCoins, price) = _theme.Locks(c, i);
+                info.isLocked = locked;
+                info.videoUnlock = byVideo;
+                info.coinsUnlock = byCoins;
+                info.requiredCoins = Math.Clamp(price, 0, ItemInfo.MaxCoins);
+
+                var mark = Ui.Image(itemButton.transform, "Worn", check, 78, 78, 58, 58);
+                mark.gameObject.SetActive(false);
+                var worn = itemButton.gameObject.AddComponent<WornMark>();
+                worn.layer = row.PlayerImage(_ui);
+                worn.picture = picture;
+                worn.mark = mark.gameObject;
+            }
+            Ui.LayoutItems(scroll, ItemSize, ItemGap);
+            row.Sprites(_mode) = sprites;
+            row.Scroller(_ui) = scroll.gameObject;
+            _scrollers[row.Name] = scroll;
+        }
+    }
+}
