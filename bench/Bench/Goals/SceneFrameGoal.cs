@@ -19,7 +19,16 @@ internal static class SceneFrameGoal
             {
                 game.Step(60);
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                game.Step(Frames);
+                var allocating = 0;
+                long largest = 0;
+                for (var i = 0; i < Frames; i++)
+                {
+                    var start = GC.GetAllocatedBytesForCurrentThread();
+                    game.Step();
+                    var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+                    if (bytes > 0) allocating++;
+                    largest = Math.Max(largest, bytes);
+                }
                 var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
                 if (sampler is not null)
                 {
@@ -29,7 +38,8 @@ internal static class SceneFrameGoal
                     foreach (var (type, bytes) in sampler.End().Take(8))
                         Console.Error.WriteLine($"// {place}: {type} ~{bytes / (Frames * 21.0):F0} B/frame");
                 }
-                rows.Add(new GoalRow($"G1 bytes/frame, {place}", "0 B", $"{perFrame:F1} B", perFrame < 0.5));
+                rows.Add(new GoalRow($"G1 bytes/frame, {place}", "0 B",
+                    $"{perFrame:F1} B ({allocating} of {Frames} frames allocate, largest {largest} B)", perFrame < 0.5));
             });
         }
         finally

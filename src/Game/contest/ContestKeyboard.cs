@@ -35,12 +35,27 @@ public sealed class ContestKeyboard : MonoBehaviour
             _lastPointer = Input.pointerPosition;
             _keyboardMode = false;
         }
-        var stage = stages.FirstOrDefault(s => s.root && s.root.activeInHierarchy);
+        var stage = TopStage();
         if (stage is not null) StageKeys(stage);
         else if (wardrobe is not null && wardrobe.activeInHierarchy) WardrobeKeys();
         else _focus = null;
         ring?.Show(_keyboardMode ? _focus : null);
     }
+
+    private KeyboardStage? TopStage()
+    {
+        for (var i = 0; i < stages.Count; i++)
+        {
+            var s = stages[i];
+            if (s.root && s.root.activeInHierarchy) return s;
+        }
+        return null;
+    }
+
+    // Most frames press nothing: the button lists are only gathered when a key the keyboard play answers is down.
+    private static bool AnyKeyDown() =>
+        Down(KeyCode.RightArrow) || Down(KeyCode.LeftArrow) || Down(KeyCode.DownArrow) || Down(KeyCode.UpArrow)
+        || Down(KeyCode.Tab) || Down(KeyCode.Return) || Down(KeyCode.Space) || Down(KeyCode.Escape);
 
     private static bool Down(KeyCode k) => Input.GetKeyDown(k);
 
@@ -48,6 +63,7 @@ public sealed class ContestKeyboard : MonoBehaviour
 
     private void StageKeys(KeyboardStage stage)
     {
+        if (!AnyKeyDown()) return;
         var usable = stage.buttons.Where(Usable).ToArray();
         if (Down(KeyCode.Escape) && Usable(stage.escape))
         {
@@ -73,6 +89,7 @@ public sealed class ContestKeyboard : MonoBehaviour
 
     private void WardrobeKeys()
     {
+        if (!AnyKeyDown()) return;
         var list = items?.Invoke() ?? [];
         var focusables = list.Where(Usable).Append(done).Where(Usable).Select(b => b!).ToArray();
         var i = Array.IndexOf(focusables, _focus);
