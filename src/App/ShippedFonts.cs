@@ -1,5 +1,5 @@
 using StyleShowdown.Engine.Raylib;
-using StyleShowdown.Game;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.App;
 

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Ads;
 using StyleShowdown.Game.Analytics;
@@ -35,7 +36,7 @@ public sealed class GameRuntimeTests : IDisposable
         Zeph_CrossPromotion.Initialized = true;
         Zeph_CrossPromotion.PromoGames.Add(new Games("Other", null, "com.example.other", "1"));
         MenuEvents.Sink = (_, _, _) => { };
-        DailyRewardsInterface.Clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(new DateTimeOffset(2000, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        DailyRewardsInterface.Clock = new FakeTimeProvider(new DateTimeOffset(2000, 1, 1, 0, 0, 0, TimeSpan.Zero));
         ContestAds.Resolver = () => null;
         LookPictures.Directory = Path.GetTempPath();
         Time.timeScale = 0f;

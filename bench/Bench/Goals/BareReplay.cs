@@ -83,7 +83,7 @@ internal sealed unsafe class BareReplay : IDisposable
     {
         var px = Math.Max(8, (int)MathF.Round(size * _scale));
         if (_fonts.TryGetValue((face, px), out var f)) return f;
-        var file = Path.Combine(_fontsDir, face == StyleShowdown.Game.GameFonts.Display ? WindowGoal.DisplayFile : WindowGoal.BodyFile);
+        var file = Path.Combine(_fontsDir, face == StyleShowdown.Game.Kit.GameFonts.Display ? WindowGoal.DisplayFile : WindowGoal.BodyFile);
         f = LoadFontEx(file, px, null, 0);
         SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         return _fonts[(face, px)] = f;

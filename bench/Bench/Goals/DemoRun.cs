@@ -3,6 +3,7 @@ using StyleShowdown.Engine;
 using StyleShowdown.Engine.Raylib;
 using StyleShowdown.Game;
 using StyleShowdown.Game.Ads;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Bench.Goals;
 

@@ -15,7 +15,7 @@ internal static class WindowGoal
     public const string BodyFile = "Nunito-Bold.ttf";
 
     // the faces the game's executable registers
-    private static readonly FontFile[] Fonts = [new(StyleShowdown.Game.GameFonts.Body, BodyFile), new(StyleShowdown.Game.GameFonts.Display, DisplayFile)];
+    private static readonly FontFile[] Fonts = [new(StyleShowdown.Game.Kit.GameFonts.Body, BodyFile), new(StyleShowdown.Game.Kit.GameFonts.Display, DisplayFile)];
 
     private const int Width = 540, Height = 960, Warmup = 5, Frames = 30, Rounds = 4;
 

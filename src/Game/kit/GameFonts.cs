@@ -1,4 +1,4 @@
-namespace StyleShowdown.Game;
+namespace StyleShowdown.Game.Kit;
 
 /// <summary>The ids the game's faces are registered under with the window host.</summary>
 public static class GameFonts

@@ -1,4 +1,4 @@
-namespace StyleShowdown.Game;
+namespace StyleShowdown.Game.Kit;
 
 /// <summary>The game's two faces.</summary>
 public enum FontFace : byte
