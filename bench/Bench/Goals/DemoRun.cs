@@ -69,23 +69,22 @@ internal sealed class DemoRun
         if (_frameMs.Count % 30 == 0) PeakRss = Math.Max(PeakRss, Rss());
     }
 
-    /// <summary>The longest frame within a few frames of a scene change, and between which scenes it came.</summary>
-    public (double ms, string where) LongestAtSceneChange()
+    /// <summary>The longest frame within a few frames of each scene change, worst first: (ms, "from -> to").</summary>
+    public IReadOnlyList<(double ms, string where)> SceneChanges()
     {
-        var best = 0.0;
-        var where = "-";
+        var worst = new Dictionary<string, double>();
         for (var i = 1; i < _scenes.Count; i++)
         {
             if (_scenes[i] == _scenes[i - 1]) continue;
+            var where = $"{_scenes[i - 1]} -> {_scenes[i]}";
             for (var j = Math.Max(0, i - 3); j < Math.Min(_frameMs.Count, i + 10); j++)
-            {
-                if (_frameMs[j] <= best) continue;
-                best = _frameMs[j];
-                where = $"{_scenes[i - 1]} -> {_scenes[i]}";
-            }
+                worst[where] = Math.Max(worst.GetValueOrDefault(where), _frameMs[j]);
         }
-        return (best, where);
+        return worst.OrderByDescending(w => w.Value).Select(w => (w.Value, w.Key)).ToArray();
     }
+
+    /// <summary>The longest frame within a few frames of a scene change, and between which scenes it came.</summary>
+    public (double ms, string where) LongestAtSceneChange() => SceneChanges() is { Count: > 0 } all ? all[0] : (0, "-");
 
     internal static long Rss()
     {

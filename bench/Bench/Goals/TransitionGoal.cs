@@ -3,6 +3,10 @@ namespace StyleShowdown.Bench.Goals;
 /// <summary>The longest frame around every scene change along the demo's road, cold (no pictures on disk) and warm.</summary>
 internal static class TransitionGoal
 {
+    // the runners-up, so one slow scene does not hide the rest
+    private static string Next(DemoRun run) =>
+        string.Concat(run.SceneChanges().Skip(1).Take(2).Select(c => $"; {c.ms:F0} ms {c.where}"));
+
     public static IEnumerable<GoalRow> Measure(bool window)
     {
         var dir = Path.Combine(Path.GetTempPath(), "ss-goals-road-" + Guid.NewGuid().ToString("N")[..8]);
@@ -14,8 +18,8 @@ internal static class TransitionGoal
             var warm = DemoRun.Play(dir, window, limit);
             var (c, cw) = cold.LongestAtSceneChange();
             var (w, ww) = warm.LongestAtSceneChange();
-            yield return new GoalRow($"G3 longest frame between scenes, warm ({how})", "<= 50 ms", $"{w:F0} ms ({ww})", w <= 50);
-            yield return new GoalRow($"G3 longest frame between scenes, cold ({how})", "<= 100 ms", $"{c:F0} ms ({cw})", c <= 100);
+            yield return new GoalRow($"G3 longest frame between scenes, warm ({how})", "<= 50 ms", $"{w:F0} ms ({ww}){Next(warm)}", w <= 50);
+            yield return new GoalRow($"G3 longest frame between scenes, cold ({how})", "<= 100 ms", $"{c:F0} ms ({cw}){Next(cold)}", c <= 100);
             var rss = Math.Max(cold.PeakRss, warm.PeakRss);
             yield return new GoalRow($"G4 RSS through the demo ({how}, in the bench process)", "<= 250 MiB",
                 $"{rss / 1048576.0:F0} MiB peak", rss <= 250L << 20);
