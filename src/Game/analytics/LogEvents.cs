@@ -24,8 +24,8 @@ public sealed class LogEvents
     /// <summary>Where the events go: the current data directory's event file.</summary>
     public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
-    /// <summary>Clock for the time stamps (tests set a fixed one).</summary>
-    internal Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.UtcNow;
+    /// <summary>Clock for the time stamps; the engine's wall clock unless a test sets its own.</summary>
+    internal TimeProvider? Clock { get; set; }
 
     /// <summary>Events written in this run.</summary>
     public int Written { get; private set; }
@@ -66,7 +66,7 @@ public sealed class LogEvents
             string path = "";
             try
             {
-                var line = FormatLine(Clock(), kind, scene, eventId, status) + "\n";
+                var line = FormatLine((Clock ?? Time.wallClock).GetUtcNow(), kind, scene, eventId, status) + "\n";
                 path = FilePath;
                 using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
                 var bytes = Encoding.UTF8.GetBytes(line);

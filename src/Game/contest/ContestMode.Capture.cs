@@ -43,7 +43,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
     /// <summary>Saves the picture into the player's pictures folder and closes the panel 0.8 s later.</summary>
     public void DownloadImage()
     {
-        var name = "ScreenShot_" + DateTime.Now.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture) + ".png";
+        var name = "ScreenShot_" + Time.wallClock.GetLocalNow().ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture) + ".png";
         if (_picturePng is not null && !_pictureWritten)
         {
             _pictureWritten = true;

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using System.Text.Json;
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Analytics;
@@ -9,7 +10,7 @@ public sealed class LogEventsTests : GameTestContext
 {
     private static readonly DateTimeOffset Moment = new(2025, 3, 4, 5, 6, 7, 890, TimeSpan.FromHours(2));
 
-    public LogEventsTests() => LogEvents.Instance.Clock = () => Moment;
+    public LogEventsTests() => LogEvents.Instance.Clock = new FakeTimeProvider(Moment);
 
     private string[] Lines() => File.ReadAllLines(Path.Combine(DataDir, "analytics.jsonl"));
 
