@@ -93,7 +93,6 @@ public sealed class Texture2D
     /// <summary>Forgets the waiting uploads (a host closing, a test resetting).</summary>
     public static void ClearPending() => Pending.Clear();
 
-
     /// <summary>Marks the pixels changed so the host uploads them again.</summary>
     public void Apply() => Version++;
 
