@@ -11,6 +11,7 @@ public sealed class LaunchOptions
 
         Usage: StyleShowdown [options]
           --data-dir DIR      keep the save, preferences and log in DIR
+          --cache-dir DIR     keep the picture cache in DIR (default $XDG_CACHE_HOME/StyleShowdown)
           --scene NAME        start in the named scene
           --headless          run without a window (fixed 60 Hz steps, silent)
           --frames N          quit after N frames
@@ -18,12 +19,15 @@ public sealed class LaunchOptions
           --demo              the game plays itself along the usual road (quits when done)
           --msaa              smooth polygon edges with 4x multisampling (costs frame time)
           --art-sheet DIR     write every picture of the game as PNG files into DIR and quit
+          --icon DIR          write the program's icon (PNG, ICO, ICNS) into DIR and quit
           --promo-base URL    base address of the cross-promotion feed (http or https)
           --help              show this text
         """;
 
     /// <summary>The data directory, or null for the default.</summary>
     public string? DataDir { get; private set; }
+    /// <summary>The cache directory, or null for the default.</summary>
+    public string? CacheDir { get; private set; }
     /// <summary>The first scene, or null for the game's own first scene.</summary>
     public string? Scene { get; private set; }
     /// <summary>No window.</summary>
@@ -38,6 +42,8 @@ public sealed class LaunchOptions
     public bool Msaa { get; private set; }
     /// <summary>Where to write the art sheet.</summary>
     public string? ArtSheetDir { get; private set; }
+    /// <summary>Where to write the program's icon files.</summary>
+    public string? IconDir { get; private set; }
     /// <summary>Cross-promotion feed base address.</summary>
     public string? PromoBase { get; private set; }
     /// <summary>--help was given.</summary>
@@ -75,6 +81,10 @@ public sealed class LaunchOptions
                     o.DataDir = Value();
                     if (string.IsNullOrWhiteSpace(o.DataDir)) return Fail(out error, "--data-dir needs a directory");
                     break;
+                case "--cache-dir":
+                    o.CacheDir = Value();
+                    if (string.IsNullOrWhiteSpace(o.CacheDir)) return Fail(out error, "--cache-dir needs a directory");
+                    break;
                 case "--scene":
                     o.Scene = Value();
                     if (string.IsNullOrWhiteSpace(o.Scene)) return Fail(out error, "--scene needs a scene name");
@@ -93,6 +103,10 @@ public sealed class LaunchOptions
                     o.ArtSheetDir = Value();
                     if (string.IsNullOrWhiteSpace(o.ArtSheetDir)) return Fail(out error, "--art-sheet needs a directory");
                     break;
+                case "--icon":
+                    o.IconDir = Value();
+                    if (string.IsNullOrWhiteSpace(o.IconDir)) return Fail(out error, "--icon needs a directory");
+                    break;
                 case "--promo-base":
                     var u = Value();
                     if (!Uri.TryCreate(u, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -104,6 +118,25 @@ public sealed class LaunchOptions
             }
         }
         return o;
+    }
+
+    /// <summary>The lines after the usage naming every scene --scene accepts, wrapped to fit a terminal.</summary>
+    public static string SceneList(IEnumerable<string> scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        var sb = new System.Text.StringBuilder("Scenes for --scene:");
+        var line = sb.Length;
+        foreach (var name in scenes.Order(StringComparer.Ordinal))
+        {
+            if (line + name.Length + 1 > 100)
+            {
+                sb.Append('\n').Append("   ");
+                line = 3;
+            }
+            sb.Append(' ').Append(name);
+            line += name.Length + 1;
+        }
+        return sb.ToString();
     }
 
     private static LaunchOptions? Fail(out string error, string message)

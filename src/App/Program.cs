@@ -1,6 +1,7 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game;
 using StyleShowdown.Game.Data;
+using StyleShowdown.Game.Scenes;
 
 namespace StyleShowdown.App;
 
@@ -13,7 +14,10 @@ public static class Program
     /// <summary>The window's title.</summary>
     public const string WindowTitle = "Style Showdown";
 
-    /// <summary>Entry point; exit code 2 for bad options.</summary>
+    /// <summary>Exit code when another copy holds the data directory.</summary>
+    public const int ExitAlreadyRunning = 3;
+
+    /// <summary>Entry point; exit code 2 for bad options, 3 when another copy runs on the same data directory.</summary>
     public static int Main(string[] args)
     {
         var options = LaunchOptions.Parse(args, out var error);
@@ -25,6 +29,7 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine(LaunchOptions.SceneList(GameScenes.Builders.Keys));
             return 0;
         }
         return Run(options);
@@ -35,6 +40,7 @@ public static class Program
     {
         ArgumentNullException.ThrowIfNull(options);
         if (options.ArtSheetDir is not null) return ArtSheetCommand.Run(options.ArtSheetDir);
+        if (options.IconDir is not null) return IconCommand.Run(options.IconDir);
 
         Application.productName = ProductName;
         var dataDir = options.DataDir ?? Application.DefaultDataPath(ProductName);
@@ -44,34 +50,49 @@ public static class Program
             Console.Error.WriteLine($"StyleShowdown: cannot use data directory '{dataDir}': {e.Message}");
             return 2;
         }
+        // Taken before anything touches the folder: the log, the save and their temporaries belong to one copy.
+        using var folder = DataFolderLock.TryAcquire(dataDir, out var lockProblem);
+        if (folder is null)
+        {
+            Console.Error.WriteLine($"StyleShowdown: another copy of the game is already running on the data directory '{dataDir}'");
+            return ExitAlreadyRunning;
+        }
+
         GameRuntime.Reset();
         GameSettings.PromoBase = options.PromoBase ?? "";
         GameSettings.Demo = options.Demo;
-
         var scene = options.Scene ?? GameStartup.FirstScene;
         if (!Game.Scenes.GameScenes.Builders.ContainsKey(scene))
         {
             Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", Game.Scenes.GameScenes.Builders.Keys)})");
             return 2;
         }
+
+        void SetUp()
+        {
+            GameStartup.Configure(dataDir, options.CacheDir ?? CacheFolder.Resolve(Environment.GetEnvironmentVariable));
+            if (!folder.IsHeld) Debug.LogWarning($"The data directory could not be locked ({lockProblem}); running without the lock");
+        }
+
         // Configure opens the log file; every way out from here closes it.
         try
         {
             try
             {
                 // in the window, the set-up runs while the window opens
-                if (!options.Headless) return WindowRunner.Run(options, scene, () => GameStartup.Configure(dataDir));
-                GameStartup.Configure(dataDir);
+                if (!options.Headless) return WindowRunner.Run(options, scene, SetUp);
+                SetUp();
                 return RunHeadless(options, scene);
             }
             finally
             {
-                PlayerPrefs.Save();
+                // The folder may be gone by now; nothing here may turn a quit into a crash.
+                QuitGuard.Run("saving the preferences", PlayerPrefs.Save);
             }
         }
         finally
         {
-            Debug.CloseFile();
+            QuitGuard.Run("closing the log", Debug.CloseFile);
         }
     }
 

@@ -24,6 +24,7 @@ internal static class WindowRunner
             MaxFrames = (int)Math.Min(int.MaxValue, options.Frames),
             ScreenshotPath = options.ScreenshotPath,
             Msaa = options.Msaa,
+            Icon = WindowIcon(),
             Title = Program.WindowTitle,
             Fonts = ShippedFonts.All,
             FirstFramePresented = _ =>
@@ -39,5 +40,11 @@ internal static class WindowRunner
         catch (AggregateException) when (code != RaylibHost.ExitOk) { }
         loop.NotifyQuit();
         return code;
+    }
+
+    private static Texture2D WindowIcon()
+    {
+        var art = Art.Cards.CardArt.AppIcon(64);
+        return new Texture2D(art.Width, art.Height, art.Rgba) { name = "window icon" };
     }
 }

@@ -27,6 +27,10 @@ internal static class KeyMap
         t[(int)KeyCode.Backspace] = KeyboardKey.Backspace;
         for (var i = 0; i < 26; i++) t[(int)KeyCode.A + i] = KeyboardKey.A + i;
         for (var i = 0; i < 10; i++) t[(int)KeyCode.Alpha0 + i] = KeyboardKey.Zero + i;
+        t[(int)KeyCode.LeftControl] = KeyboardKey.LeftControl;
+        t[(int)KeyCode.RightControl] = KeyboardKey.RightControl;
+        t[(int)KeyCode.LeftShift] = KeyboardKey.LeftShift;
+        t[(int)KeyCode.RightShift] = KeyboardKey.RightShift;
         return t;
     }
 }

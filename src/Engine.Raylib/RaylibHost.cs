@@ -85,7 +85,8 @@ public static class RaylibHost
             // Escape is the game's back key, not a way to close the window.
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(Math.Max(0, options.TargetFps));
-            SetWindowMinSize(90, 160);
+            SetWindowMinSize(Math.Max(1, options.MinWidth), Math.Max(1, options.MinHeight));
+            if (options.Icon is { } icon) SetIcon(icon);
             exit = RunFrames(loop, options, renderer, grabber, start);
         }
         finally
@@ -103,7 +104,7 @@ public static class RaylibHost
     private static int RunFrames(GameLoop loop, RaylibHostOptions options, DrawListRenderer renderer,
         RaylibFrameGrabber? grabber, long start)
     {
-        var input = new RaylibInput();
+        using var input = new RaylibInput();
         input.Start();
         var borderless = false;
         var frames = 0;
@@ -120,6 +121,13 @@ public static class RaylibHost
             }
 
             int w = GetScreenWidth(), h = GetScreenHeight();
+            if (!borderless && !IsWindowMinimized() && (w < options.MinWidth || h < options.MinHeight))
+            {
+                // Not every window manager keeps to the size limits; below them text stops being readable.
+                w = Math.Max(w, options.MinWidth);
+                h = Math.Max(h, options.MinHeight);
+                SetWindowSize(w, h);
+            }
             Screen.SetWindowSize(w, h);
             var box = IsWindowMinimized() ? Letterbox.Fit(0, 0) : Letterbox.Fit(w, h);
 
@@ -189,6 +197,15 @@ public static class RaylibHost
         finally
         {
             UnloadImage(image);
+        }
+    }
+
+    private static unsafe void SetIcon(Texture2D icon)
+    {
+        fixed (byte* px = icon.Pixels)
+        {
+            var image = new RlImage { Data = px, Width = icon.width, Height = icon.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            SetWindowIcon(image);
         }
     }
 

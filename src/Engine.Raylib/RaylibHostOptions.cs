@@ -9,8 +9,20 @@ public sealed class RaylibHostOptions
     /// <summary>Initial window height in pixels.</summary>
     public int Height { get; set; } = 960;
 
+    /// <summary>
+    /// Smallest window width the player can drag to: at 405 x 720 the picture is drawn at 0.375 of the canvas,
+    /// so the game's smallest text (30 units) still shows at 11 pixels.
+    /// </summary>
+    public int MinWidth { get; set; } = 405;
+
+    /// <summary>Smallest window height the player can drag to.</summary>
+    public int MinHeight { get; set; } = 720;
+
     /// <summary>Window title; the app names itself.</summary>
     public string Title { get; set; } = "";
+
+    /// <summary>The window's icon (RGBA, top row first); null keeps the system's.</summary>
+    public Texture2D? Icon { get; set; }
 
     /// <summary>Quit after this many frames; 0 runs until the game quits or the window closes.</summary>
     public int MaxFrames { get; set; }

@@ -52,6 +52,8 @@ public static class GameRuntime
         // Contests.
         ContestAds.Reset();
         LookPictures.Directory = null;
+        Gallery.LookGallery.CacheDirectory = null;
+        Progress.ExtrasStore.Reset();
 
         // Pictures, sounds and the UI kit.
         GameArt.Reset();

@@ -19,12 +19,17 @@ public static class GameStartup
     /// <summary>Name of the log file in the data directory.</summary>
     public const string LogFileName = "StyleShowdown.log";
 
-    /// <summary>Points the game at its data directory and registers every scene.</summary>
-    public static void Configure(string dataDir)
+    /// <summary>Folder the first versions kept their pictures in, beside the save.</summary>
+    public const string OldArtFolderName = "artcache";
+
+    /// <summary>Points the game at its data and cache directories and registers every scene.</summary>
+    public static void Configure(string dataDir, string cacheDir)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(cacheDir);
         Application.persistentDataPath = dataDir;
         Debug.OpenFile(Path.Combine(dataDir, LogFileName));
-        GameArt.Init(Path.Combine(dataDir, "artcache"));
+        ArtCleanup.RemoveOldFolder(Path.Combine(dataDir, OldArtFolderName));
+        GameArt.Init(Path.Combine(cacheDir, "art"));
         foreach (var name in GameSounds.Names)
         {
             var n = name;
@@ -32,6 +37,7 @@ public static class GameStartup
         }
         _ = GameSounds.Preload();
         SkinCatalog.RegisterAll();
+        FocusRingStyle.Load(() => FocusRingSkin.Sprite());
         Menus.MenuEvents.Sink = (scene, id, status) =>
         {
             var log = LogEvents.Instance;

@@ -39,6 +39,8 @@ public sealed class GameRuntimeTests : IDisposable
         DailyRewardsInterface.Clock = new FakeTimeProvider(new DateTimeOffset(2000, 1, 1, 0, 0, 0, TimeSpan.Zero));
         ContestAds.Resolver = () => null;
         LookPictures.Directory = Path.GetTempPath();
+        Game.Gallery.LookGallery.CacheDirectory = Path.GetTempPath();
+        Game.Progress.ExtrasStore.UseDirectory(Path.GetTempPath());
         Time.timeScale = 0f;
 
         GameRuntime.Reset();
@@ -63,6 +65,7 @@ public sealed class GameRuntimeTests : IDisposable
         Assert.Same(TimeProvider.System, DailyRewardsInterface.Clock);
         Assert.Equal(ContestAds.DefaultResolver, ContestAds.Resolver);
         Assert.Null(LookPictures.Directory);
+        Assert.Null(Game.Gallery.LookGallery.CacheDirectory);
         Assert.Equal(1f, Time.timeScale);
     }
 }

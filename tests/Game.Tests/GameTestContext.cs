@@ -21,6 +21,9 @@ public class GameTestContext : IDisposable
         Debug.WriteToStandardError = false;
     }
 
+    /// <summary>The player has agreed to the consent dialog, as before any advert.</summary>
+    public static void GiveConsent() => PlayerPrefs.SetInt(StyleShowdown.Game.Data.Consent.Key, 1);
+
     /// <summary>The driver of the headless game.</summary>
     public TestDriver Driver { get; }
 

@@ -14,7 +14,7 @@ public sealed class DisplayFactAttribute : FactAttribute
         if (problem is not null) Skip = $"no display to open the window on ({problem}); CI runs these under Xvfb";
     }
 
-    private static string? DisplayProblem(string? display)
+    internal static string? DisplayProblem(string? display)
     {
         if (string.IsNullOrEmpty(display)) return "DISPLAY is not set";
         var colon = display.LastIndexOf(':');

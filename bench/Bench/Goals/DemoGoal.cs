@@ -8,7 +8,7 @@ internal static class DemoGoal
         var dir = Path.Combine(Path.GetTempPath(), "ss-goals-demo-" + Guid.NewGuid().ToString("N")[..8]);
         try
         {
-            string[] args = ["--headless", "--demo", "--data-dir", dir];
+            string[] args = ["--headless", "--demo", "--data-dir", dir, "--cache-dir", Path.Combine(dir, "cache")];
             var cold = GameProcess.Run(args, TimeSpan.FromSeconds(90));
             var warm = GameProcess.Run(args, TimeSpan.FromSeconds(90));
             var ended = !cold.TimedOut && cold.ExitCode == 0 && !warm.TimedOut && warm.ExitCode == 0;

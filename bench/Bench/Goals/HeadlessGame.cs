@@ -22,7 +22,7 @@ internal sealed class HeadlessGame : IDisposable
         GameRuntime.Reset();
         Zeph_SaveLoad.UseDirectory(dataDir);
         GameSettings.Demo = demo;
-        GameStartup.Configure(dataDir);
+        GameStartup.Configure(dataDir, Path.Combine(dataDir, "cache"));
         Host = new HeadlessHost();
     }
 

@@ -29,7 +29,7 @@ internal static partial class StartupGoal
 
     private static double FirstFrame(string dir, string display)
     {
-        var run = GameProcess.Run(["--data-dir", dir, "--frames", "2"], TimeSpan.FromSeconds(30), display);
+        var run = GameProcess.Run(["--data-dir", dir, "--cache-dir", Path.Combine(dir, "cache"), "--frames", "2"], TimeSpan.FromSeconds(30), display);
         var log = File.ReadAllText(Path.Combine(dir, "StyleShowdown.log"));
         var all = FirstFrameLine().Matches(log);
         if (run.ExitCode != 0 || all.Count == 0) throw new InvalidOperationException("the window did not start: " + run.Output);

@@ -64,6 +64,32 @@ public static class AvatarArt
     /// <summary>Square head-and-shoulders portrait of opponent <paramref name="i"/>, drawn inside a disc (transparent corners).</summary>
     public static ArtImage DrawOpponentPortrait(int i, int sizePx) => Portrait(Pick(Opponents, i, nameof(i)), sizePx, "Opponent_" + i);
 
+    /// <summary>Categories of the figure a portrait's own look covers (besides the skin of <see cref="DrawBody"/>).</summary>
+    public static IReadOnlyList<string> LookCategories { get; } = Array.AsReadOnly(new[] { "Hair", "Eyes", "Lips" });
+
+    /// <summary>
+    /// Player avatar <paramref name="i"/>'s own hair, eyes or lips at figure scale, in the category's slot, so the
+    /// doll can start as the chosen portrait looks.
+    /// </summary>
+    public static ArtImage DrawPlayerLook(int i, string category, float pixelsPerUnit) =>
+        LookLayer(Pick(Players, i, nameof(i)), category, pixelsPerUnit, "PlayerLook_" + i + "_" + category);
+
+    /// <summary>Opponent <paramref name="i"/>'s own hair, eyes or lips at figure scale, like <see cref="DrawPlayerLook"/>.</summary>
+    public static ArtImage DrawOpponentLook(int i, string category, float pixelsPerUnit) =>
+        LookLayer(Pick(Opponents, i, nameof(i)), category, pixelsPerUnit, "OpponentLook_" + i + "_" + category);
+
+    private static ArtImage LookLayer(Look l, string category, float pixelsPerUnit, string name)
+    {
+        Action<SKCanvas> draw = category switch
+        {
+            "Hair" => c => HairArt.Draw(c, l.Hair),
+            "Eyes" => c => FaceArt.Eyes(c, l.Eyes),
+            "Lips" => c => FaceArt.Lips(c, l.Lips),
+            _ => throw new ArgumentException("A portrait's look has no '" + category + "'.", nameof(category)),
+        };
+        return SlotCanvas.Render(FigureLayout.Slot(category), pixelsPerUnit, name, draw);
+    }
+
     internal static SKColor SkinColor(int skinTone)
     {
         if ((uint)skinTone >= (uint)SkinTones.Count)

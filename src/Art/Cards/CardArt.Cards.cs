@@ -48,7 +48,20 @@ public static partial class CardArt
         c.Restore();
         Gfx.Text(c, "SHOWDOWN", 0, 176, 86, face, SKColors.White, Pal.Hex("#3E1D8C"), 14, SKTextAlign.Center, 5,
             Gfx.VGrad(110, 176, Pal.Hex("#FFFFFF"), Pal.Hex("#FFE27A")));
-        // Tiara over the word.
+        PaintTiara(c);
+        foreach (var (x, y, r) in new[] { (-330f, -90f, 30f), (340f, -40f, 24f), (300f, -170f, 16f), (-290f, 110f, 18f), (380f, 120f, 14f), (-180f, -200f, 14f) })
+        {
+            using var sp = Gfx.Sparkle(x, y, r);
+            Gfx.Fill(c, sp, SKColors.White);
+        }
+        UiKit.PaintHeart(c, -345, 20, 40, Pal.Pink);
+        UiKit.PaintStar(c, 350, 40, 30, true);
+        c.Restore();
+    }
+
+    /// <summary>The logo's golden tiara with its gems, centred on x = 0, from y = -228 to -134.</summary>
+    internal static void PaintTiara(SKCanvas c)
+    {
         using var tiara = Gfx.Rounded(
         [
             new(-110, -150), new(-80, -196), new(-42, -160), new(0, -228), new(42, -160), new(80, -196), new(110, -150),
@@ -62,14 +75,6 @@ public static partial class CardArt
             Gfx.Circle(c, x, y, r + 2, Pal.Hex("#9A5608"));
             Gfx.Circle(c, x, y, r, Gfx.Radial(x - (r * 0.3f), y - (r * 0.3f), r * 1.4f, Pal.Light(col, 0.6f), col));
         }
-        foreach (var (x, y, r) in new[] { (-330f, -90f, 30f), (340f, -40f, 24f), (300f, -170f, 16f), (-290f, 110f, 18f), (380f, 120f, 14f), (-180f, -200f, 14f) })
-        {
-            using var sp = Gfx.Sparkle(x, y, r);
-            Gfx.Fill(c, sp, SKColors.White);
-        }
-        UiKit.PaintHeart(c, -345, 20, 40, Pal.Pink);
-        UiKit.PaintStar(c, 350, 40, 30, true);
-        c.Restore();
     }
 
     /// <summary>Contest card for the contest choice, by contest index in <see cref="Backgrounds.Contests"/> (480 x 640).</summary>

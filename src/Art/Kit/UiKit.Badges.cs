@@ -160,7 +160,13 @@ public static partial class UiKit
     }
 
     /// <summary>Square rounded tile for a wardrobe item; the selected one glows gold (200 x 200).</summary>
-    public static ArtImage ItemFrame(bool selected) => Canvas.Draw(selected ? "ItemFrameSelected" : "ItemFrame", 200, 200, c =>
+    public static ArtImage ItemFrame(bool selected) => ItemFrame(selected, dark: false);
+
+    /// <summary>
+    /// A wardrobe tile (200 x 200); the dark one (deep plum) is for pale items, so white lace and pearls stand out
+    /// as well as bright items do on the light tile.
+    /// </summary>
+    public static ArtImage ItemFrame(bool selected, bool dark) => Canvas.Draw((selected ? "ItemFrameSelected" : "ItemFrame") + (dark ? "Dark" : ""), 200, 200, c =>
     {
         var r = new SKRect(12, 10, 188, 182);
         using var tile = Gfx.RoundRect(r, 34);
@@ -169,7 +175,8 @@ public static partial class UiKit
             Gfx.Glow(c, tile, 9, Pal.A(Pal.Gold, 0.9f));
         }
         Gfx.Shadow(c, tile, 0, 6, 4, Pal.A(Pal.PlumDeep, 0.3f));
-        Gfx.Fill(c, tile, Gfx.VGrad(r.Top, r.Bottom, SKColors.White, selected ? Pal.Hex("#FFF1C4") : Pal.Hex("#FFE6F2")));
+        if (dark) Gfx.Fill(c, tile, Gfx.VGrad(r.Top, r.Bottom, Pal.Hex("#8A4FA0"), selected ? Pal.Hex("#6B3A1E") : Pal.Hex("#4A2163")));
+        else Gfx.Fill(c, tile, Gfx.VGrad(r.Top, r.Bottom, SKColors.White, selected ? Pal.Hex("#FFF1C4") : Pal.Hex("#FFE6F2")));
         c.Save();
         c.ClipPath(tile, antialias: true);
         for (var y = r.Top + 14; y < r.Bottom; y += 28)

@@ -239,8 +239,8 @@ public static partial class UiKit
         Gfx.Shine(c, new SKRect(44, 56, 336, 74), 9, 0.18f);
     });
 
-    /// <summary>"You Win!" ribbon banner with stars (860 x 260).</summary>
-    public static ArtImage WinHeader() => Canvas.Draw("WinHeader", 860, 260, c => PaintRibbon(c, 430, 150, "You Win!", Tone.Pink, true));
+    /// <summary>"You Win!" ribbon banner (860 x 260); the stars earned show beside it, never decorative ones.</summary>
+    public static ArtImage WinHeader() => Canvas.Draw("WinHeader", 860, 260, c => PaintRibbon(c, 430, 150, "You Win!", Tone.Pink, true, starMarks: false));
 
     /// <summary>"You Lose" ribbon banner in cool colours (860 x 260).</summary>
     public static ArtImage LoseHeader() => Canvas.Draw("LoseHeader", 860, 260, c => PaintRibbon(c, 430, 150, "You Lose", Tone.Purple, false));
@@ -248,7 +248,7 @@ public static partial class UiKit
     /// <summary>Blank title ribbon for pop-ups (860 x 260).</summary>
     public static ArtImage Ribbon() => Canvas.Draw("Ribbon", 860, 260, c => PaintRibbon(c, 430, 150, "", Tone.Pink, false));
 
-    internal static void PaintRibbon(SKCanvas c, float cx, float cy, string text, Tone tone, bool stars)
+    internal static void PaintRibbon(SKCanvas c, float cx, float cy, string text, Tone tone, bool stars, bool starMarks = true)
     {
         foreach (var side in new[] { -1f, 1f })
         {
@@ -283,7 +283,7 @@ public static partial class UiKit
             Gfx.Text(c, text, cx, cy + 4, size, ArtFonts.Display, SKColors.White, tone.Edge, 14, SKTextAlign.Center, 6,
                 stars ? Gfx.VGrad(cy - 70, cy + 4, Pal.Hex("#FFFFFF"), Pal.Hex("#FFF0A0"), Pal.Hex("#FFC93A")) : null);
         }
-        if (stars)
+        if (stars && starMarks)
         {
             PaintStar(c, cx - 120, cy - 112, 40, true);
             PaintStar(c, cx, cy - 138, 54, true);
@@ -293,6 +293,16 @@ public static partial class UiKit
 
     /// <summary>Level complete (warm, with rays) or level failed (cool) panel background (900 x 1100).</summary>
     public static ArtImage ResultPanel(bool complete) => Canvas.Draw(complete ? "LevelCompletePanel" : "LevelFailPanel", 900, 1100, c =>
+        PaintResultPanel(c, complete, ribbon: true));
+
+    /// <summary>
+    /// The contest's result board (900 x 1100): the result panel without a baked title or stars, since the contest
+    /// writes its own win or lose header and shows the stars actually earned. Warm with rays for a win, cool for a loss.
+    /// </summary>
+    public static ArtImage ResultBoard(bool won) => Canvas.Draw(won ? "ResultBoardWin" : "ResultBoardLose", 900, 1100, c =>
+        PaintResultPanel(c, won, ribbon: false));
+
+    private static void PaintResultPanel(SKCanvas c, bool complete, bool ribbon)
     {
         var area = new SKRect(20, 120, 880, 1090);
         if (complete)
@@ -321,8 +331,8 @@ public static partial class UiKit
         {
             c.DrawPath(well, dash);
         }
-        PaintRibbon(c, 450, 190, complete ? "Level Complete" : "Level Failed", complete ? Tone.Pink : Tone.Purple, complete);
-    });
+        if (ribbon) PaintRibbon(c, 450, 190, complete ? "Level Complete" : "Level Failed", complete ? Tone.Pink : Tone.Purple, complete);
+    }
 
     /// <summary>One day of the daily reward calendar; the game writes the day and amount (220 x 270).</summary>
     public static ArtImage DailyRewardTile(DailyTileState state) => Canvas.Draw("DailyTile" + state, 220, 270, c =>

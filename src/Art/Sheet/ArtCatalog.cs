@@ -68,6 +68,7 @@ public static class ArtCatalog
     {
         const string g = "Cards";
         Add(list, g, "Logo", CardArt.Logo);
+        Add(list, g, "AppIcon", () => CardArt.AppIcon(256));
         Add(list, g, "MainMenuArt", CardArt.MainMenuArt);
         AddRange(list, g, CardArt.ContestTitles.Count, i => "ContestCard" + Backgrounds.Contests[i], CardArt.ContestCard);
         AddRange(list, g, CardArt.ModeTitles.Count, i => "ModeCard" + i, CardArt.ModeCard);
@@ -126,6 +127,7 @@ public static class ArtCatalog
         const string g = "Kit";
         Add(list, g, "Panel", UiKit.Panel);
         Add(list, g, "PanelPink", UiKit.PanelPink);
+        Add(list, g, "FocusRing", UiKit.FocusRing);
         foreach (var style in Enum.GetValues<ButtonStyle>())
         {
             Add(list, g, "Button" + style, () => UiKit.Button(style));

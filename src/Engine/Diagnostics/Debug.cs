@@ -7,7 +7,13 @@ public static class Debug
 {
     private static readonly object Gate = new();
     private static readonly List<Action<LogLevel, string>> Sinks = new();
+    private const int RetryMilliseconds = 1000;
     private static StreamWriter? _file;
+    private static string? _filePath;
+    private static bool _truncateOnOpen;
+    private static long _lost;
+    private static string? _lostReason;
+    private static long _nextAttempt;
 
     /// <summary>Whether lines also go to standard error (on by default; tests switch it off).</summary>
     public static bool WriteToStandardError { get; set; } = true;
@@ -41,32 +47,94 @@ public static class Debug
         lock (Gate) Sinks.Remove(sink);
     }
 
-    /// <summary>Starts appending lines to a log file; a file that cannot be opened leaves the log on standard error only.</summary>
+    /// <summary>
+    /// Starts a fresh log file. A file that cannot be opened or written now is tried again at later lines (at most
+    /// once a second), so the log picks up again once the disk allows; the lines lost meanwhile are counted there.
+    /// </summary>
     public static void OpenFile(string path)
     {
+        ArgumentException.ThrowIfNullOrEmpty(path);
         lock (Gate)
         {
             CloseFile();
-            try
-            {
-                var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
-                _file = new StreamWriter(stream) { AutoFlush = true };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _file = null;
-                if (WriteToStandardError) Console.Error.WriteLine($"log file unavailable: {e.Message}");
-            }
+            _filePath = path;
+            _lost = 0;
+            _lostReason = null;
+            _nextAttempt = 0;
+            TryOpen(FileMode.Create);
         }
     }
 
-    /// <summary>Stops writing to the log file.</summary>
+    /// <summary>Stops writing to the log file. Never throws: a last line that cannot be flushed is simply lost.</summary>
     public static void CloseFile()
     {
         lock (Gate)
         {
-            _file?.Dispose();
+            DropFile();
+            _filePath = null;
+        }
+    }
+
+    private static void DropFile()
+    {
+        try { _file?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+        _file = null;
+    }
+
+    private static void TryOpen(FileMode mode)
+    {
+        try
+        {
+            var stream = new FileStream(_filePath!, mode, FileAccess.Write, FileShare.ReadWrite);
+            _file = new StreamWriter(stream) { AutoFlush = true };
+            _truncateOnOpen = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
             _file = null;
+            _truncateOnOpen = mode == FileMode.Create;
+            // Said once; the retries that follow stay quiet until one works.
+            if (_lostReason is null && WriteToStandardError) Console.Error.WriteLine($"log file unavailable: {e.Message}");
+            Lose(e);
+        }
+    }
+
+    // The wall clock, so a test can move it on instead of waiting.
+    private static long Now() => Time.wallClock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    private static void Lose(Exception e)
+    {
+        _lostReason = e.Message;
+        _nextAttempt = Now() + RetryMilliseconds;
+    }
+
+    /// <summary>Writes a line to the file, reopening it when an earlier write failed; false when the line did not reach it.</summary>
+    private static bool WriteToFile(string line)
+    {
+        if (_filePath is null) return true;
+        if (_file is null)
+        {
+            if (Now() < _nextAttempt) return false;
+            TryOpen(_truncateOnOpen ? FileMode.Create : FileMode.Append);
+            if (_file is null) return false;
+        }
+        try
+        {
+            if (_lost > 0)
+            {
+                _file.WriteLine($"{_lost} log lines could not be written to {_filePath} ({_lostReason})");
+                _lost = 0;
+            }
+            _file.WriteLine(line);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // The writer may hold half a line now; start over with a fresh one at the next attempt.
+            DropFile();
+            Lose(e);
+            return false;
         }
     }
 
@@ -85,8 +153,7 @@ public static class Debug
         lock (Gate)
         {
             if (WriteToStandardError) Console.Error.WriteLine(line);
-            try { _file?.WriteLine(line); }
-            catch (IOException) { _file = null; }
+            if (!WriteToFile(line)) _lost++;
             foreach (var sink in Sinks) sink(level, line);
         }
     }

@@ -6,6 +6,9 @@ public sealed partial class GameLoop
 
     internal EventSystem Events => _events;
 
+    /// <summary>The focus ring the pad and the arrow keys move.</summary>
+    public FocusNavigator Focus { get; } = new();
+
     /// <summary>Frames run so far.</summary>
     public long FrameCount { get; private set; }
 
@@ -28,6 +31,7 @@ public sealed partial class GameLoop
         }
         if (Input.CloseRequested) Application.Quit();
         _events.Process(Input);
+        Focus.Process(Input, _events.Hits);
         Input.Wheel = 0;
 
         SceneManager.StepBackgroundLoad();
@@ -39,6 +43,7 @@ public sealed partial class GameLoop
         Lifecycle.RunLateUpdates();
         World.ProcessDestroys();
         SceneRenderer.Render(DrawList, _events.Hits);
+        Focus.DrawRing(DrawList, _events.Hits);
     }
 
     /// <summary>Runs end-of-frame work (screen capture, pending scene swap) after the host has drawn.</summary>

@@ -57,6 +57,9 @@ public static class Input
     {
         Array.Copy(Held, WasHeld, Held.Length);
         Array.Copy(frame.Keys, Held, Held.Length);
+        Gamepad.Apply(frame.Gamepad);
+        // The pad's B is Back: everything that answers Esc answers it too.
+        Held[(int)KeyCode.Escape] |= Gamepad.GetButton(GamepadButton.B);
         Array.Copy(Mouse, WasMouse, Mouse.Length);
         Array.Copy(frame.MouseButtons, Mouse, Mouse.Length);
         pointerInside = frame.MouseInside;
@@ -73,6 +76,7 @@ public static class Input
         Array.Clear(WasHeld);
         Array.Clear(Mouse);
         Array.Clear(WasMouse);
+        Gamepad.Reset();
         pointerPosition = default;
         mouseScrollDelta = default;
     }

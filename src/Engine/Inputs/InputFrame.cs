@@ -18,6 +18,8 @@ public sealed class InputFrame
     public float Wheel;
     /// <summary>Held state per <see cref="KeyCode"/>.</summary>
     public readonly bool[] Keys = new bool[(int)KeyCode.Count];
+    /// <summary>The first plugged-in pad.</summary>
+    public readonly GamepadState Gamepad = new();
     /// <summary>Window close button pressed.</summary>
     public bool CloseRequested;
     /// <summary>The window lost (true) or regained (false) focus this frame; null when unchanged.</summary>
@@ -32,6 +34,7 @@ public sealed class InputFrame
         Array.Copy(other.MouseButtons, MouseButtons, MouseButtons.Length);
         Wheel = other.Wheel;
         Array.Copy(other.Keys, Keys, Keys.Length);
+        Gamepad.CopyFrom(other.Gamepad);
         CloseRequested = other.CloseRequested;
         FocusChanged = other.FocusChanged;
     }

@@ -27,6 +27,10 @@ public enum KeyCode
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     /// <summary>Digits 0..9 of the main row.</summary>
     Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    /// <summary>Control keys, left and right (Ctrl+Z and Ctrl+Y).</summary>
+    LeftControl, RightControl,
+    /// <summary>Shift keys, left and right.</summary>
+    LeftShift, RightShift,
     /// <summary>Number of key codes (not a key).</summary>
     Count,
 }

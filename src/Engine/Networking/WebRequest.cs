@@ -75,6 +75,9 @@ public sealed class WebRequest : IDisposable
     /// <summary>Largest body accepted unless <see cref="maxBytes"/> says otherwise.</summary>
     public const long DefaultMaxBytes = 1024 * 1024;
 
+    /// <summary>Redirects followed before a request gives up.</summary>
+    public const int MaxRedirects = 5;
+
     private static readonly HttpClient Client = CreateClient();
 
     private readonly bool _wantTexture;
@@ -164,33 +167,40 @@ public sealed class WebRequest : IDisposable
         try
         {
             var token = cancel.Token;
-            using var request = new HttpRequestMessage(HttpMethod.Get, address);
-            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-            code = (long)response.StatusCode;
-            if (response.Content.Headers.ContentLength is { } announced && announced > limit)
+            var current = new Uri(address);
+            var hops = 0;
+            while (true)
             {
-                outcome = TooLarge(code, limit);
-            }
-            else
-            {
-                var body = await ReadBodyAsync(response.Content, limit, token).ConfigureAwait(false);
-                if (body is null) outcome = TooLarge(code, limit);
-                else if (!response.IsSuccessStatusCode)
-                    outcome = new(WebRequestResult.ProtocolError, $"HTTP/{response.Version} {code} {response.ReasonPhrase}".TrimEnd(), code, body, null);
-                else if (_wantTexture)
-                    outcome = ImageConversion.DecodePNG(body) is { } tex
-                        ? new(WebRequestResult.Success, null, code, body, tex)
-                        : new(WebRequestResult.DataProcessingError, "The body is not a PNG picture this game can show", code, body, null);
-                else
-                    outcome = new(WebRequestResult.Success, null, code, body, null);
+                using var request = new HttpRequestMessage(HttpMethod.Get, current);
+                using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+                code = (long)response.StatusCode;
+                if (IsRedirect(response.StatusCode) && response.Headers.Location is { } location)
+                {
+                    // Followed here, not by the handler: only to http and https, and only a few hops.
+                    if (++hops > MaxRedirects)
+                    {
+                        outcome = new(WebRequestResult.ConnectionError, $"Too many redirects (more than {MaxRedirects}), the last to {ForLog(location.OriginalString)}", code, [], null);
+                        break;
+                    }
+                    if (!TryFollow(current, location, out var next))
+                    {
+                        outcome = new(WebRequestResult.ConnectionError, $"Redirect to {ForLog(location.OriginalString)} refused: only http and https addresses are followed", code, [], null);
+                        break;
+                    }
+                    current = next;
+                    continue;
+                }
+                outcome = await ReadOutcomeAsync(response, code, limit, token).ConfigureAwait(false);
+                break;
             }
         }
         catch (OperationCanceledException)
         {
             outcome = new(WebRequestResult.ConnectionError, _abortRequested ? "Request aborted" : "Request timeout", code, [], null);
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Whatever goes wrong (a bad redirect address, a broken answer), the request ends with an error.
             outcome = new(WebRequestResult.ConnectionError, Flatten(e), code, [], null);
         }
         finally
@@ -198,6 +208,39 @@ public sealed class WebRequest : IDisposable
             cancel.Dispose();
         }
         MainThread.Post(() => Finish(outcome));
+    }
+
+    private async Task<Outcome> ReadOutcomeAsync(HttpResponseMessage response, long code, long limit, CancellationToken token)
+    {
+        if (response.Content.Headers.ContentLength is { } announced && announced > limit) return TooLarge(code, limit);
+        var body = await ReadBodyAsync(response.Content, limit, token).ConfigureAwait(false);
+        if (body is null) return TooLarge(code, limit);
+        if (!response.IsSuccessStatusCode)
+            return new(WebRequestResult.ProtocolError, $"HTTP/{response.Version} {code} {response.ReasonPhrase}".TrimEnd(), code, body, null);
+        if (!_wantTexture) return new(WebRequestResult.Success, null, code, body, null);
+        return ImageConversion.DecodePNG(body) is { } tex
+            ? new(WebRequestResult.Success, null, code, body, tex)
+            : new(WebRequestResult.DataProcessingError, "The body is not a PNG picture this game can show", code, body, null);
+    }
+
+    private static bool IsRedirect(HttpStatusCode status) => status is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
+
+    /// <summary>The absolute http or https address a redirect points to, relative ones resolved against the current address.</summary>
+    private static bool TryFollow(Uri current, Uri location, out Uri next)
+    {
+        next = current;
+        if (!Uri.TryCreate(current, location.OriginalString, out var resolved)) return false;
+        if (!Application.TryNormalizeWebUrl(resolved.AbsoluteUri, out var normalized)) return false;
+        next = new Uri(normalized);
+        return true;
+    }
+
+    /// <summary>An address from a server, made safe for one log line.</summary>
+    private static string ForLog(string address)
+    {
+        var text = address.Length > 200 ? address[..200] + "..." : address;
+        return "'" + string.Concat(text.Select(c => char.IsControl(c) ? '?' : c)) + "'";
     }
 
     /// <summary>Reads the body up to the limit; null when it is longer.</summary>
@@ -251,8 +294,7 @@ public sealed class WebRequest : IDisposable
         var handler = new SocketsHttpHandler
         {
             AutomaticDecompression = DecompressionMethods.All,
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = 5,
+            AllowAutoRedirect = false, // followed by RunAsync, which checks every hop
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         };
         var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };

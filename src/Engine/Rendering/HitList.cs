@@ -24,6 +24,9 @@ internal sealed class HitList
         _items[Count++] = new Entry { Graphic = g, P0 = p0, P1 = p1, P2 = p2, P3 = p3, HasClip = hasClip, Clip = clip, Interactable = interactable };
     }
 
+    /// <summary>The targets in painter's order (last on top).</summary>
+    internal ReadOnlySpan<Entry> Entries => _items.AsSpan(0, Count);
+
     internal void Clear()
     {
         Array.Clear(_items, 0, Count);

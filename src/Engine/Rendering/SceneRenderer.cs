@@ -48,7 +48,7 @@ internal static class SceneRenderer
         return 0;
     }
 
-    // A scroll view's item whose rectangle, grown by half its size for badges that stick out, misses the clip entirely.
+    // A scroll view's item whose rectangle, grown by half its size for badges that stick out, lies far outside the clip.
     private static bool OutsideClip(Transform child, Matrix4x4 parentWorld)
     {
         var saved = Ctx.World;
@@ -58,8 +58,10 @@ internal static class SceneRenderer
         var visible = Ctx.Bounds(grown, out var box, out _);
         Ctx.World = saved;
         if (!visible) return false;
+        // a viewport's length either side stays: focus moved by keys or pad steps on to the items just out of view
         var clip = Ctx.Clip;
-        return box.xMax < clip.x || box.x > clip.xMax || box.yMax < clip.y || box.y > clip.yMax;
+        return box.xMax < clip.x - clip.width || box.x > clip.xMax + clip.width
+            || box.yMax < clip.y - clip.height || box.y > clip.yMax + clip.height;
     }
 
     private static void Visit(GameObject go, Matrix4x4 parentWorld)

@@ -267,7 +267,15 @@ public static class JsonUtility
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonUtilityException($"$: expected an object, found {doc.RootElement.ValueKind}");
-            return PrepareRecord(doc.RootElement, shape, "$");
+            try
+            {
+                return PrepareRecord(doc.RootElement, shape, "$");
+            }
+            catch (InvalidOperationException e)
+            {
+                // The parser lets "\ud800" through; reading it as text (a key or a value) throws this.
+                throw new JsonUtilityException($"not valid text: {e.Message}", e);
+            }
         }
     }
 

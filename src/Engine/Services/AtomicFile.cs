@@ -1,15 +1,17 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace StyleShowdown.Engine.Services;
 
 /// <summary>
 /// Whole-file writes that never leave half a file: the text goes to a temporary file beside the target,
-/// is flushed to the disk, and is then moved over the target in one step.
+/// is flushed to the disk, and is then moved over the target in one step; the folder is flushed after the move.
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
-    private const string TemporarySuffix = ".tmp";
+    // Our temporaries are "<name>.~tmp-<32 hex digits>~", a name nobody types by hand; only those are ever removed.
+    private const string TemporaryMarker = ".~tmp-";
 
     /// <summary>
     /// Writes <paramref name="contents"/> as UTF-8 (no byte-order mark) to <paramref name="path"/>.
@@ -24,38 +26,51 @@ public static class AtomicFile
         WriteAllBytes(path, new UTF8Encoding(false).GetBytes(contents), backupPath);
     }
 
-    /// <summary>As <see cref="WriteAllText"/>, for bytes.</summary>
+    /// <summary>
+    /// As <see cref="WriteAllText"/>, for bytes. The steps are ordered so that at every instant the target or the
+    /// backup holds a complete file: the old target is first copied to a flushed temporary that replaces the backup
+    /// in one move, and only then does the new file replace the target.
+    /// </summary>
     /// <exception cref="IOException">The disk is full, the folder is missing, or a move failed.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder is not writable.</exception>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents, string? backupPath = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full) ?? ".";
         var temp = TemporaryPathFor(full);
+        string? backupTemp = null;
         try
         {
-            // CreateNew: never write through something already lying at the temporary name.
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096))
+            WriteDurably(temp, contents);
+            if (backupPath is not null && UnixFiles.KindOf(full) == FileKind.Regular)
             {
-                stream.Write(contents);
-                stream.Flush(flushToDisk: true);
+                var backup = Path.GetFullPath(backupPath);
+                backupTemp = TemporaryPathFor(backup);
+                CopyDurably(full, backupTemp);
+                File.Move(backupTemp, backup, overwrite: true);
+                backupTemp = null;
             }
-
-            if (File.Exists(full))
-            {
-                if (backupPath is not null) File.Replace(temp, full, Path.GetFullPath(backupPath), ignoreMetadataErrors: true);
-                else File.Move(temp, full, overwrite: true);
-            }
-            else
-            {
-                File.Move(temp, full, overwrite: true);
-            }
+            File.Move(temp, full, overwrite: true);
+            temp = null;
+            UnixFiles.SyncDirectory(dir);
         }
         catch
         {
-            TryDelete(temp);
+            if (temp is not null) TryDelete(temp);
+            if (backupTemp is not null) TryDelete(backupTemp);
             throw;
         }
+    }
+
+    /// <summary>Whether a file name is one of the temporaries this class writes for <paramref name="path"/>.</summary>
+    public static bool IsTemporaryOf(string path, string candidate)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(candidate);
+        var name = Path.GetFileName(candidate);
+        var prefix = Path.GetFileName(path) + TemporaryMarker;
+        return name.StartsWith(prefix, StringComparison.Ordinal) && TemporaryTail().IsMatch(name.AsSpan(prefix.Length));
     }
 
     /// <summary>Removes temporary files that an interrupted write of <paramref name="path"/> left behind; errors are ignored.</summary>
@@ -69,8 +84,8 @@ public static class AtomicFile
         var removed = 0;
         try
         {
-            foreach (var stale in Directory.EnumerateFiles(dir, Path.GetFileName(full) + ".*" + TemporarySuffix))
-                if (TryDelete(stale)) removed++;
+            foreach (var stale in Directory.EnumerateFiles(dir, Path.GetFileName(full) + TemporaryMarker + "*"))
+                if (IsTemporaryOf(full, stale) && TryDelete(stale)) removed++;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -88,10 +103,11 @@ public static class AtomicFile
         ArgumentException.ThrowIfNullOrEmpty(path);
         var stamp = Time.wallClock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{path}.bad-{stamp}";
-        for (var n = 2; File.Exists(target) && n < 100; n++) target = $"{path}.bad-{stamp}-{n}";
+        for (var n = 2; Path.Exists(target) && n < 100; n++) target = $"{path}.bad-{stamp}-{n}";
         try
         {
             File.Move(path, target, overwrite: false);
+            UnixFiles.SyncDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
             error = null;
             return target;
         }
@@ -102,8 +118,27 @@ public static class AtomicFile
         }
     }
 
+    private static void WriteDurably(string path, ReadOnlySpan<byte> contents)
+    {
+        // CreateNew: never write through something already lying at the temporary name.
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096);
+        stream.Write(contents);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static void CopyDurably(string from, string to)
+    {
+        using var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 4096);
+        using var target = new FileStream(to, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096);
+        source.CopyTo(target);
+        target.Flush(flushToDisk: true);
+    }
+
     private static string TemporaryPathFor(string full) =>
-        $"{full}.{Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture)[..12]}{TemporarySuffix}";
+        $"{full}{TemporaryMarker}{Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture)}~";
+
+    [GeneratedRegex("^[0-9a-f]{32}~$", RegexOptions.CultureInvariant)]
+    private static partial Regex TemporaryTail();
 
     private static bool TryDelete(string path)
     {

@@ -21,6 +21,7 @@ public static class PlayerPrefs
     private static string? _directory;
     private static bool _loaded;
     private static bool _dirty;
+    private static bool _blocked;
 
     /// <summary>The integer at the key, or 0 when the key is missing or holds another type.</summary>
     public static int GetInt(string key) => GetInt(key, 0);
@@ -82,21 +83,25 @@ public static class PlayerPrefs
         }
     }
 
-    /// <summary>Writes the values to the file if anything changed. A failed write is logged and tried again at the next save.</summary>
+    /// <summary>
+    /// Writes the values to the file if anything changed. Never throws for file trouble (the host calls it at quit,
+    /// when the data folder may be gone): a failed write is logged and tried again at the next save.
+    /// </summary>
     public static void Save()
     {
         lock (Gate)
         {
-            if (!_loaded || !_dirty) return;
-            var path = FilePath;
+            if (!_loaded || !_dirty || _blocked) return;
+            string? path = null;
             try
             {
+                path = FilePath;
                 AtomicFile.WriteAllBytes(path, Serialize());
                 _dirty = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Debug.LogError($"Could not save preferences to {path}: {e.Message}");
+                Debug.LogError($"Could not save preferences to {path ?? FileName}: {e.Message}");
             }
         }
     }
@@ -110,6 +115,7 @@ public static class PlayerPrefs
             _directory = directory;
             _loaded = false;
             _dirty = false;
+            _blocked = false;
         }
     }
 
@@ -140,22 +146,37 @@ public static class PlayerPrefs
     {
         if (_loaded) return;
         _loaded = true;
-        var path = FilePath;
-        AtomicFile.RemoveStaleTemporaries(path);
-        if (!File.Exists(path)) return;
-
-        string? problem;
+        string path;
         try
         {
-            var info = new FileInfo(path);
-            problem = info.Length > MaxFileBytes ? $"larger than {MaxFileBytes} bytes" : Parse(File.ReadAllBytes(path));
+            path = FilePath;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Could not read preferences from {path}: {e.Message}; using defaults");
+            Debug.LogError($"Could not read preferences: the data directory is unavailable ({e.Message}); using defaults");
             return;
         }
-        if (problem is null) return;
+        AtomicFile.RemoveStaleTemporaries(path);
+
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        string problem;
+        switch (read.Status)
+        {
+            case ReadStatus.Missing:
+                return;
+            case ReadStatus.Ok:
+                if (Parse(read.Bytes) is not { } bad) return;
+                problem = bad;
+                break;
+            case ReadStatus.Denied or ReadStatus.Failed:
+                // Not the file's fault: leave it where it is, and do not write over what could not be read.
+                _blocked = true;
+                Debug.LogError($"Could not read preferences from {path}: {read.Problem}; using defaults and not saving them in this run");
+                return;
+            default:
+                problem = read.Problem ?? "unreadable";
+                break;
+        }
 
         Values.Clear();
         var aside = AtomicFile.SetAside(path, out var error);
@@ -192,9 +213,10 @@ public static class PlayerPrefs
             foreach (var (k, v) in read) Values[k] = v;
             return null;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
-            return e.Message;
+            // A lone surrogate in a key or text throws InvalidOperationException from the reader, not JsonException.
+            return e.Message.Replace('\n', ' ').Replace('\r', ' ');
         }
     }
 

@@ -5,7 +5,7 @@ public static class EngineRuntime
 {
     /// <summary>
     /// Puts every process-wide engine static back to its start-up state: destroys every object, clears the clocks,
-    /// queues, scenes (optionally keeping the registry), input, sound, preferences (read again from the data directory),
+    /// queues, scenes (optionally keeping the registry), input (the pad too), the focus ring's look, sound, preferences (read again from the data directory),
     /// the random sequence, the address opener, reachability, the screen and the log's sinks and file.
     /// The app's name, its data directory and whether the log echoes to standard error are set up by the runner and stay.
     /// </summary>
@@ -20,6 +20,7 @@ public static class EngineRuntime
         Time.Reset();
         MainThread.Clear();
         Input.Reset();
+        FocusRingStyle.Reset();
         AudioListener.Reset();
         Input.multiTouchEnabled = true;
         Application.QuitRequested = false;

@@ -46,12 +46,18 @@ public static class Time
         }
     }
 
+    /// <summary>
+    /// While true, game time stands still whatever <see cref="timeScale"/> says, as a phone pauses an app that
+    /// something covers; real time runs on. Kept apart from the time scale, which the game sets for its own reasons.
+    /// </summary>
+    public static bool held { get; set; }
+
     internal static void Advance(double realDelta)
     {
         if (realDelta < 0) realDelta = 0;
         realtimeSinceStartupAsDouble += realDelta;
         unscaledDeltaTime = (float)realDelta;
-        deltaTime = (float)Math.Min(realDelta, maximumDeltaTime) * _timeScale;
+        deltaTime = held ? 0f : (float)Math.Min(realDelta, maximumDeltaTime) * _timeScale;
         timeAsDouble += deltaTime;
         frameCount++;
     }
@@ -59,6 +65,7 @@ public static class Time
     internal static void Reset()
     {
         _timeScale = 1f;
+        held = false;
         wallClock = TimeProvider.System;
         deltaTime = 0;
         unscaledDeltaTime = 0;

@@ -13,6 +13,7 @@ internal sealed class EventSystem
     private IPointerDownHandler? _down;
     private IPointerClickHandler? _click;
     private IDragHandler? _drag;
+    private IPointerEnterHandler? _afterDrag;
     private bool _dragging;
     private bool _wasDown;
     private Vector2 _pressPixel;
@@ -36,6 +37,14 @@ internal sealed class EventSystem
         _lastCanvas = canvas;
 
         var enter = interactable ? Find<IPointerEnterHandler>(top) : null;
+        // A drag shows no hover, and the control left under the pointer when it ends stays plain until the
+        // pointer goes somewhere else: the player was moving the list, not pointing at that control.
+        if (_dragging) enter = null;
+        else if (_afterDrag is not null)
+        {
+            if (ReferenceEquals(enter, _afterDrag)) enter = null;
+            else _afterDrag = null;
+        }
         if (!ReferenceEquals(enter, _hover))
         {
             Safe(_hover as IPointerExitHandler, h => h.OnPointerExit(_data));
@@ -68,7 +77,11 @@ internal sealed class EventSystem
         else if (!down && _wasDown)
         {
             Safe(_down as IPointerUpHandler, h => h.OnPointerUp(_data));
-            if (_dragging) Safe(_drag, h => h.OnEndDrag(_data));
+            if (_dragging)
+            {
+                Safe(_drag, h => h.OnEndDrag(_data));
+                _afterDrag = interactable ? Find<IPointerEnterHandler>(top) : null;
+            }
             else if (_click is not null && interactable && ReferenceEquals(Find<IPointerClickHandler>(top), _click))
             {
                 Safe(_click, h => h.OnPointerClick(_data));
@@ -116,6 +129,7 @@ internal sealed class EventSystem
         _down = null;
         _click = null;
         _drag = null;
+        _afterDrag = null;
         _dragging = false;
         _wasDown = false;
         Hovered = null;

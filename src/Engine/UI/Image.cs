@@ -143,6 +143,17 @@ public sealed class Image : Graphic
         }
     }
 
+    private static void NarrowMiddle(Span<float> t, float cellSize, float unitsPerTexture)
+    {
+        if (!(unitsPerTexture > 0f) || !(cellSize > 0f)) return;
+        var middle = t[2] - t[1];
+        var wanted = cellSize / unitsPerTexture * Math.Sign(middle);
+        if (MathF.Abs(wanted) >= MathF.Abs(middle)) return;
+        var centre = (t[1] + t[2]) / 2f;
+        t[1] = centre - wanted / 2f;
+        t[2] = centre + wanted / 2f;
+    }
+
     private void EmitSliced(RenderContext ctx, Rect r, Rect uv, Color tint)
     {
         var s = sprite!;
@@ -158,6 +169,10 @@ public sealed class Image : Graphic
         Span<float> us = stackalloc float[] { uv.x, uv.x + s.border.X / tw, uv.xMax - s.border.Z / tw, uv.xMax };
         // v from the top of the texture: local bottom maps to the larger v
         Span<float> vs = stackalloc float[] { uv.yMax, uv.yMax - s.border.Y / th, uv.y + s.border.W / th, uv.y };
+        // A middle narrower than the picture's own takes the centre of it at the borders' scale: squeezed whole
+        // into a few pixels it would be sampled from a much smaller mipmap and show as a seam.
+        NarrowMiddle(us, xs[2] - xs[1], (l + rr) / Math.Max(1e-6f, (s.border.X + s.border.Z) / tw));
+        NarrowMiddle(vs, ys[2] - ys[1], (bo + to) / Math.Max(1e-6f, (s.border.Y + s.border.W) / th));
         for (var iy = 0; iy < 3; iy++)
         {
             for (var ix = 0; ix < 3; ix++)

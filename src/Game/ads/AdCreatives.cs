@@ -24,6 +24,10 @@ internal static class AdCreatives
     /// <summary>The creative of an index (wrapped into range).</summary>
     public static AdCreative For(int index) => All[((index % All.Length) + All.Length) % All.Length];
 
+    /// <summary>The creative of an index, or the next one when that one promotes the scene being played.</summary>
+    public static AdCreative Avoiding(int index, string scene) =>
+        For(index) is { } c && string.Equals(c.Contest, scene, StringComparison.Ordinal) ? For(index + 1) : For(index);
+
     /// <summary>The poster: the art catalogue's when it has one, else the drawn fallback.</summary>
     public static Sprite Poster(AdCreative creative) =>
         Skin.Sprite(PosterSkinPrefix + creative.Contest) ?? AdArt.Poster(creative);

@@ -15,6 +15,9 @@ public sealed class AdOverlayPresenter : IAdPresenter
     /// <summary>Sorting order of the advert root: above every screen.</summary>
     public const int SortingOrder = 30000;
 
+    /// <summary>Name of the object every advert is drawn under.</summary>
+    public const string RootName = "AdOverlayCanvas";
+
     /// <summary>Name of the close button of a full-screen advert.</summary>
     public const string CloseButtonName = "AdCloseButton";
 
@@ -22,6 +25,7 @@ public sealed class AdOverlayPresenter : IAdPresenter
     public const string BannerName = "AdBanner";
 
     private readonly Dictionary<AdPresentation, GameObject> _banners = new();
+    private readonly Dictionary<AdPresentation, string> _bannerContests = new();
     private readonly List<AdOverlayView> _open = new();
     private ArtPreload? _preload;
     private GameObject? _root;
@@ -101,6 +105,7 @@ public sealed class AdOverlayPresenter : IAdPresenter
         ArgumentNullException.ThrowIfNull(banner);
         OnMain(() =>
         {
+            _bannerContests.Remove(banner);
             if (_banners.Remove(banner, out var strip) && strip) EngineObject.Destroy(strip);
         });
     }
@@ -133,10 +138,18 @@ public sealed class AdOverlayPresenter : IAdPresenter
             _preload.Apply();
             if (_preload.isDone) _preload = null;
         }
-        if (_root) return;
+        if (_root)
+        {
+            HoldTheGame();
+            return;
+        }
         _banners.Clear();
+        _bannerContests.Clear();
         _open.Clear();
-        _root = Ui.Root("AdOverlayCanvas", SortingOrder);
+        Time.held = false;
+        SceneManager.sceneLoaded -= RedrawBannersOfThisContest;
+        SceneManager.sceneLoaded += RedrawBannersOfThisContest;
+        _root = Ui.Root(RootName, SortingOrder);
         EngineObject.DontDestroyOnLoad(_root);
         _bannerLayer = Ui.Node(_root.transform, "Banners").transform;
         _overlayLayer = Ui.Node(_root.transform, "FullScreen").transform;
@@ -145,7 +158,7 @@ public sealed class AdOverlayPresenter : IAdPresenter
     private void Open(AdPresentation presentation)
     {
         EnsureRoot();
-        var creative = AdCreatives.For(presentation.CreativeIndex);
+        var creative = AdCreatives.Avoiding(presentation.CreativeIndex, SceneManager.GetActiveScene().name);
         var view = presentation.Kind switch
         {
             AdKind.Rewarded => BuildRewarded(creative),
@@ -154,8 +167,13 @@ public sealed class AdOverlayPresenter : IAdPresenter
         };
         view.presentation = presentation;
         view.kind = presentation.Kind;
+        view.contest = creative.Contest;
         view.duration = (float)presentation.Countdown.TotalSeconds;
-        view.onClosed = v => _open.Remove(v);
+        view.onClosed = v =>
+        {
+            _open.Remove(v);
+            HoldTheGame();
+        };
         if (view.countdownLabel is not null && presentation.Kind != AdKind.Rewarded)
         {
             view.countdownLabel.text = ((int)MathF.Ceiling(view.duration)).ToString(CultureInfo.InvariantCulture);
@@ -167,7 +185,18 @@ public sealed class AdOverlayPresenter : IAdPresenter
             view.continueButton?.gameObject.SetActive(true);
         }
         _open.Add(view);
+        HoldTheGame();
         presentation.ImpressionRecorded();
+    }
+
+    /// <summary>
+    /// A full-screen advert holds the game beneath it (judging, pacing waits, loading bars), as a phone pauses an
+    /// app an advert covers; the advert's own countdown runs on real time.
+    /// </summary>
+    private void HoldTheGame()
+    {
+        _open.RemoveAll(v => !v);
+        Time.held = _open.Count > 0;
     }
 
     // ---- layouts ----
@@ -178,10 +207,10 @@ public sealed class AdOverlayPresenter : IAdPresenter
         var t = overlay.transform;
         var poster = Ui.Image(t, "Creative", AdCreatives.Poster(creative), 0, 110, 840, 1120, catchesPointer: true);
         poster.preserveAspect = true;
-        TapTarget(poster, view);
+        TapTarget(poster, view.Tap);
         Ui.Label(poster.transform, creative.Title, 0, -340, 800, 130, 92, FontFace.Display, Color.white, outline: Palette.Ink);
         Ui.Label(poster.transform, creative.Tagline, 0, -450, 780, 80, 48, FontFace.Body, Color.white, outline: new Color(0, 0, 0, 0.35f));
-        var cta = Ui.Button(t, "AdCallToAction", "Play Now", 0, -640, 560, 150, view.Tap, color: Skin.Sprite(Skin.ButtonPrimary) is null ? Palette.Primary : null, fontSize: 64);
+        var cta = Ui.Button(t, "AdCallToAction", "Play Now", 0, -640, 560, 150, view.Play, color: Skin.Sprite(Skin.ButtonPrimary) is null ? Palette.Primary : null, fontSize: 64);
         cta.pressedScale = 0.92f;
         AdBadge(t, -440, 880);
         Countdown(t, view, 440, 880);
@@ -194,11 +223,11 @@ public sealed class AdOverlayPresenter : IAdPresenter
     {
         var (overlay, view) = Backdrop("AdRewarded", new Color(0.05f, 0.02f, 0.09f, 0.96f));
         var t = overlay.transform;
-        Ui.Label(t, "Watch to the end for your reward", 0, 760, 900, 90, 50, FontFace.Display, Palette.Gold, outline: Palette.Ink);
+        view.headline = Ui.Label(t, "Watch to the end for your reward", 0, 760, 900, 90, 50, FontFace.Display, Palette.Gold, outline: Palette.Ink);
         var stage = Ui.Node(t, "Video", 0, 120, 780, 1040).transform;
         var poster = Ui.Image(stage, "Creative", AdCreatives.Poster(creative), 0, 0, 780, 1040, catchesPointer: true);
         poster.preserveAspect = true;
-        TapTarget(poster, view);
+        TapTarget(poster, view.Tap);
         Ui.Label(poster.transform, creative.Title, 0, -320, 740, 120, 86, FontFace.Display, Color.white, outline: Palette.Ink);
         Ui.Label(poster.transform, creative.Tagline, 0, -420, 740, 80, 46, FontFace.Body, Color.white, outline: new Color(0, 0, 0, 0.35f));
         var sparkles = new Transform[10];
@@ -223,7 +252,7 @@ public sealed class AdOverlayPresenter : IAdPresenter
         Ui.Label(panel, "Welcome back!", 0, 540, 860, 120, 84, FontFace.Display, Palette.Primary, outline: Palette.Ink);
         var poster = Ui.Image(panel, "Creative", AdCreatives.Poster(creative), 0, 60, 600, 800, catchesPointer: true);
         poster.preserveAspect = true;
-        TapTarget(poster, view);
+        TapTarget(poster, view.Tap);
         Ui.Label(poster.transform, creative.Title, 0, -250, 580, 100, 64, FontFace.Display, Color.white, outline: Palette.Ink);
         Ui.Label(panel, creative.Tagline, 0, -400, 860, 70, 46, FontFace.Body, Palette.Ink);
         AdBadge(panel, -380, 580);
@@ -239,12 +268,17 @@ public sealed class AdOverlayPresenter : IAdPresenter
 
     private GameObject BuildBanner(AdPresentation banner)
     {
-        var creative = AdCreatives.For(banner.CreativeIndex);
+        var creative = AdCreatives.Avoiding(banner.CreativeIndex, SceneManager.GetActiveScene().name);
+        _bannerContests[banner] = creative.Contest;
         var strip = Ui.Image(_bannerLayer!, BannerName, null, 0, 0, Projection.CanvasWidth, 160, Color.FromHex(creative.Bottom), catchesPointer: true);
         var button = strip.gameObject.AddComponent<Button>();
         button.targetGraphic = strip;
         button.pressedScale = 1f;
-        button.onClick.AddListener(() => banner.Clicked());
+        button.onClick.AddListener(() =>
+        {
+            banner.Clicked();
+            AdPlayThrough.Go(creative.Contest);
+        });
         var view = strip.gameObject.AddComponent<AdBannerStrip>();
         view.shade = Ui.Image(strip.transform, "Shade", null, 0, 0, 1, 1, Color.FromHex(creative.Top).WithAlpha(0.55f)).transform;
         var thumb = Ui.Image(strip.transform, "Thumb", AdCreatives.Thumb(creative), 0, 0, 1, 1);
@@ -260,6 +294,22 @@ public sealed class AdOverlayPresenter : IAdPresenter
         Ui.Label(badge.transform, "Ad", 0, 1, 68, 36, 28, FontFace.Display, Palette.Ink);
         view.badge = badge.transform;
         return strip.gameObject;
+    }
+
+    // A banner kept from the menus must not go on promoting the contest now being played.
+    private void RedrawBannersOfThisContest(Scene scene)
+    {
+        foreach (var (banner, contest) in _bannerContests.ToArray())
+        {
+            if (!string.Equals(contest, scene.name, StringComparison.Ordinal)) continue;
+            if (!_banners.Remove(banner, out var old) || !old) continue;
+            var shown = old.activeSelf;
+            EngineObject.Destroy(old);
+            var strip = BuildBanner(banner);
+            _banners[banner] = strip;
+            PlaceBanner(strip, banner);
+            strip.SetActive(shown);
+        }
     }
 
     private static void PlaceBanner(GameObject strip, AdPresentation banner)
@@ -291,12 +341,12 @@ public sealed class AdOverlayPresenter : IAdPresenter
         return (overlay, overlay.AddComponent<AdOverlayView>());
     }
 
-    private static void TapTarget(Image creative, AdOverlayView view)
+    private static void TapTarget(Image creative, Action tap)
     {
         var b = creative.gameObject.AddComponent<Button>();
         b.targetGraphic = creative;
         b.pressedScale = 0.98f;
-        b.onClick.AddListener(view.Tap);
+        b.onClick.AddListener(() => tap());
     }
 
     private static void AdBadge(Transform parent, float x, float y)

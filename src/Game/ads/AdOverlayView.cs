@@ -24,6 +24,10 @@ public sealed class AdOverlayView : MonoBehaviour
     internal Transform? animated;
     internal Transform[] sparkles = [];
     internal Action<AdOverlayView>? onClosed;
+    /// <summary>The contest the advert shows.</summary>
+    internal string? contest;
+    /// <summary>The rewarded video's call to watch it to the end.</summary>
+    internal Text? headline;
     private bool _done;
     private float _demoBeat;
 
@@ -52,6 +56,8 @@ public sealed class AdOverlayView : MonoBehaviour
                 {
                     RewardGiven = true;
                     presentation?.RewardEarned();
+                    // The call to watch to the end has been answered.
+                    if (headline is not null) headline.text = "Enjoy your reward!";
                 }
                 if (countdownLabel is not null)
                 {
@@ -90,6 +96,24 @@ public sealed class AdOverlayView : MonoBehaviour
         presentation?.Closed();
         onClosed?.Invoke(this);
         Destroy(gameObject);
+    }
+
+    // An advert taken away with its scene or its root must not leave the game held.
+    private void OnDestroy()
+    {
+        if (_done) return;
+        _done = true;
+        onClosed?.Invoke(this);
+    }
+
+    /// <summary>Play on the advert: it ends, and from the menus the player goes to the contest it shows.</summary>
+    public void Play()
+    {
+        if (_done) return;
+        presentation?.Clicked();
+        var target = contest;
+        Close();
+        if (target is not null) AdPlayThrough.Go(target);
     }
 
     /// <summary>A tap on the creative.</summary>

@@ -22,8 +22,8 @@ public sealed class CrossPromotionManager : MonoBehaviour
     /// <summary>Largest icon file accepted.</summary>
     public const int IconMaxBytes = 512 * 1024;
 
-    /// <summary>Largest icon side accepted, read from the file's header before decoding.</summary>
-    public const int IconMaxSide = 512;
+    /// <summary>Largest icon side accepted, read from the file's header before decoding: a store icon's 1024.</summary>
+    public const int IconMaxSide = 1024;
 
     /// <summary>Seconds a feed or icon request may take in all.</summary>
     public const int RequestTimeout = 10;

@@ -176,6 +176,8 @@ public sealed class MyAdsManager : MonoBehaviour
 
     private IEnumerator AdsInitialization()
     {
+        // Nothing is asked of the network before the player has agreed to the consent dialog.
+        while (!Data.Consent.Given) yield return null;
         yield return new WaitForSeconds(2f);
         Network.SetiOSAppPauseOnBackground(true);
         Network.Initialize(HandleInitCompleteAction);

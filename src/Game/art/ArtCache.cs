@@ -7,21 +7,28 @@ namespace StyleShowdown.Game.Art;
 /// <summary>
 /// Turns named drawings into engine sprites, keeping them in memory and on disk.
 /// Drawing is pure, so it may run on worker threads; engine objects are only made on the calling thread.
-/// The disk copy lives in <c>cacheDirectory/artVersion/</c>, one file per key.
+/// The disk copy lives in <c>cacheDirectory/artVersion/</c>, one file per key, and never grows past its
+/// disk budget: opening trims the oldest files, and pictures past the budget stay in memory only.
 /// </summary>
 public sealed class ArtCache
 {
     /// <summary>File that marks a folder as one of ours, so only our old folders are ever deleted.</summary>
     internal const string MarkerName = "artcache.version";
 
+    /// <summary>Disk space the cache may take: every picture of the game fits with room to spare.</summary>
+    public const long DefaultDiskBudget = 64L * 1024 * 1024;
+
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly object _gate = new();
     private int _diskEnabled;
     private long _bytes;
+    private long _diskBytes;
+    private int _diskFull;
 
     /// <summary>Opens the cache; drops folders of other art versions and half-written files. Never throws for disk trouble.</summary>
-    public ArtCache(string cacheDirectory, string artVersion)
+    public ArtCache(string cacheDirectory, string artVersion, long diskBudget = DefaultDiskBudget)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(diskBudget);
         ArgumentException.ThrowIfNullOrWhiteSpace(cacheDirectory);
         ArgumentException.ThrowIfNullOrEmpty(artVersion);
         if (!artVersion.All(ArtFile.IsSafe) || artVersion.Trim('.').Length == 0)
@@ -30,6 +37,7 @@ public sealed class ArtCache
         CacheDirectory = Path.GetFullPath(cacheDirectory);
         ArtVersion = artVersion;
         VersionDirectory = Path.Combine(CacheDirectory, artVersion);
+        DiskBudget = diskBudget;
         _diskEnabled = OpenDisk() ? 1 : 0;
     }
 
@@ -41,6 +49,12 @@ public sealed class ArtCache
 
     /// <summary>The folder of this art version's files.</summary>
     public string VersionDirectory { get; }
+
+    /// <summary>Most bytes this art version's folder may take on disk.</summary>
+    public long DiskBudget { get; }
+
+    /// <summary>Bytes this art version's files take on disk, as far as this cache knows.</summary>
+    public long BytesOnDisk => Interlocked.Read(ref _diskBytes);
 
     /// <summary>False once the disk has failed; the cache then works from memory only.</summary>
     public bool DiskEnabled => Volatile.Read(ref _diskEnabled) == 1;
@@ -141,11 +155,18 @@ public sealed class ArtCache
         var image = draw() ?? throw new InvalidOperationException($"drawing of '{key}' returned nothing");
         if (image.Width <= 0 || image.Height <= 0 || image.Rgba is null || image.Rgba.Length != (long)image.Width * image.Height * 4)
             throw new InvalidOperationException($"drawing of '{key}' has a pixel buffer that does not match its size");
-        if (DiskEnabled)
+        if (DiskEnabled && Volatile.Read(ref _diskFull) == 0)
         {
             try
             {
-                ArtFile.Write(path, key, image);
+                var size = ArtFile.Write(path, key, image);
+                if (Interlocked.Add(ref _diskBytes, size) > DiskBudget)
+                {
+                    // Over budget: this one stays in memory; the next opening keeps the newest within budget.
+                    ArtFile.TryDelete(path);
+                    Interlocked.Add(ref _diskBytes, -size);
+                    Volatile.Write(ref _diskFull, 1);
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -185,6 +206,8 @@ public sealed class ArtCache
             }
             foreach (var temp in Directory.EnumerateFiles(VersionDirectory, "*" + ArtFile.TempExtension))
                 ArtFile.TryDelete(temp);
+            _diskBytes = TrimToBudget();
+            _diskFull = _diskBytes >= DiskBudget ? 1 : 0;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
@@ -192,6 +215,21 @@ public sealed class ArtCache
             Warn(e);
             return false;
         }
+    }
+
+    /// <summary>Deletes the oldest pictures until the folder fits the budget; returns the bytes left.</summary>
+    private long TrimToBudget()
+    {
+        var files = new DirectoryInfo(VersionDirectory).GetFiles("*" + ArtFile.Extension);
+        var total = files.Sum(f => f.Length);
+        if (total <= DiskBudget) return total;
+        foreach (var f in files.OrderBy(f => f.LastWriteTimeUtc))
+        {
+            if (total <= DiskBudget) break;
+            ArtFile.TryDelete(f.FullName);
+            if (!File.Exists(f.FullName)) total -= f.Length;
+        }
+        return total;
     }
 
     private static void DeleteQuietly(string dir)

@@ -1,20 +1,24 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
+using K4os.Compression.LZ4;
 using StyleShowdown.Art;
 
 namespace StyleShowdown.Game.Art;
 
 /// <summary>
-/// One cached picture on disk: a 32-byte header (magic, format, width, height, pixel length,
-/// key length, checksum), the key in UTF-8, then raw RGBA. Raw pixels load far faster than PNG.
+/// One cached picture on disk: a 32-byte header (magic, format, width, height, stored length,
+/// key length, checksum of the stored bytes), the key in UTF-8, then the RGBA packed with LZ4.
+/// The art is mostly flat colour and clear space, so LZ4 shrinks it five- to ten-fold and still
+/// unpacks faster than the disk could hand over raw pixels; PNG would be many times slower.
 /// </summary>
 internal static class ArtFile
 {
     public const string Extension = ".art";
     public const string TempExtension = ".tmp";
     private const uint Magic = 0x54524153; // "SART"
-    private const int Format = 1;
+    private const int Format = 2;
     private const int HeaderSize = 32;
     private const int MaxSide = 16384;
     private const int MaxKeyBytes = 4096;
@@ -52,20 +56,31 @@ internal static class ArtFile
             if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != Format) return null;
             var width = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
             var height = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
-            var length = BinaryPrimitives.ReadInt32LittleEndian(header[16..]);
+            var stored = BinaryPrimitives.ReadInt32LittleEndian(header[16..]);
             var keyLength = BinaryPrimitives.ReadInt32LittleEndian(header[20..]);
             var checksum = BinaryPrimitives.ReadUInt64LittleEndian(header[24..]);
             if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide) return null;
-            if (length != width * height * 4 || keyLength is < 0 or > MaxKeyBytes) return null;
-            if (file.Length != (long)HeaderSize + keyLength + length) return null;
+            var length = width * height * 4;
+            if (stored <= 0 || stored > LZ4Codec.MaximumOutputSize(length) || keyLength is < 0 or > MaxKeyBytes) return null;
+            if (file.Length != (long)HeaderSize + keyLength + stored) return null;
 
             var keyBytes = new byte[keyLength];
             file.ReadExactly(keyBytes);
             if (!keyBytes.AsSpan().SequenceEqual(Encoding.UTF8.GetBytes(key))) return null;
-            var rgba = new byte[length];
-            file.ReadExactly(rgba);
-            if (Checksum(rgba) != checksum) return null;
-            return new ArtImage(width, height, rgba) { Name = key };
+            var packed = ArrayPool<byte>.Shared.Rent(stored);
+            try
+            {
+                var span = packed.AsSpan(0, stored);
+                file.ReadExactly(span);
+                if (Checksum(span) != checksum) return null;
+                var rgba = new byte[length];
+                if (LZ4Codec.Decode(span, rgba) != length) return null;
+                return new ArtImage(width, height, rgba) { Name = key };
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(packed);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -73,8 +88,26 @@ internal static class ArtFile
         }
     }
 
-    /// <summary>Writes a picture to a temporary file and moves it into place, so a reader never sees half a file.</summary>
-    public static void Write(string path, string key, ArtImage image)
+    /// <summary>
+    /// Writes a picture to a temporary file and moves it into place, so a reader never sees half a file.
+    /// Returns the bytes the file takes.
+    /// </summary>
+    public static long Write(string path, string key, ArtImage image)
+    {
+        var packed = ArrayPool<byte>.Shared.Rent(LZ4Codec.MaximumOutputSize(image.Rgba.Length));
+        try
+        {
+            var stored = LZ4Codec.Encode(image.Rgba, packed, LZ4Level.L00_FAST);
+            if (stored <= 0) throw new InvalidOperationException($"picture '{key}' could not be packed");
+            return Write(path, key, image, packed.AsSpan(0, stored));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(packed);
+        }
+    }
+
+    private static long Write(string path, string key, ArtImage image, ReadOnlySpan<byte> packed)
     {
         var keyBytes = Encoding.UTF8.GetBytes(key);
         Span<byte> header = stackalloc byte[HeaderSize];
@@ -82,9 +115,9 @@ internal static class ArtFile
         BinaryPrimitives.WriteInt32LittleEndian(header[4..], Format);
         BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
         BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
-        BinaryPrimitives.WriteInt32LittleEndian(header[16..], image.Rgba.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(header[16..], packed.Length);
         BinaryPrimitives.WriteInt32LittleEndian(header[20..], keyBytes.Length);
-        BinaryPrimitives.WriteUInt64LittleEndian(header[24..], Checksum(image.Rgba));
+        BinaryPrimitives.WriteUInt64LittleEndian(header[24..], Checksum(packed));
 
         var temp = path + "." + Guid.NewGuid().ToString("N") + TempExtension;
         try
@@ -93,9 +126,10 @@ internal static class ArtFile
             {
                 file.Write(header);
                 file.Write(keyBytes);
-                file.Write(image.Rgba);
+                file.Write(packed);
             }
             File.Move(temp, path, overwrite: true);
+            return HeaderSize + keyBytes.Length + packed.Length;
         }
         catch
         {

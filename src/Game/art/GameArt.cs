@@ -4,7 +4,10 @@ using StyleShowdown.Engine;
 
 namespace StyleShowdown.Game.Art;
 
-/// <summary>The game's one picture cache, kept under the data directory in "artcache".</summary>
+/// <summary>
+/// The game's one picture cache. The app opens it in the player's cache folder (never beside the save:
+/// pictures can always be drawn again, the save cannot); until then it keeps pictures in memory only.
+/// </summary>
 public static class GameArt
 {
     /// <summary>Bump when the look of the art changes in a way the build stamp would not catch.</summary>
@@ -19,14 +22,14 @@ public static class GameArt
     /// </summary>
     public static string CacheVersion { get; } = ArtVersion + "-" + BuildStamp();
 
-    /// <summary>The cache, opened on first use under <see cref="Application.persistentDataPath"/>.</summary>
+    /// <summary>The cache; without <see cref="Init"/> it writes nothing to disk.</summary>
     public static ArtCache Cache
     {
         get
         {
             lock (Gate)
             {
-                return _cache ??= new ArtCache(Path.Combine(Application.persistentDataPath, "artcache"), CacheVersion);
+                return _cache ??= new ArtCache(Path.Combine(Path.GetTempPath(), "StyleShowdown-art-scratch"), CacheVersion, diskBudget: 0);
             }
         }
     }

@@ -77,8 +77,8 @@ public sealed class CoinsAdder : MonoBehaviour
 
     private void Credit(int value)
     {
-        totalCoins += value;
-        SaveData.Instance.Coins += value;
+        totalCoins = (int)Math.Clamp((long)totalCoins + value, int.MinValue, int.MaxValue); // shown like the balance: no wrap
+        SaveData.Instance.AddCoins(value);
         Show(totalCoins);
     }
 

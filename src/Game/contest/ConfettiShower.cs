@@ -7,12 +7,14 @@ public sealed class ConfettiShower : MonoBehaviour
     public Sprite[] pieces = [];
     /// <summary>How many pieces fall.</summary>
     public int count = 60;
+    /// <summary>Whether there is a win to celebrate; confetti over a loss would contradict the score.</summary>
+    public Func<bool>? celebrate;
 
     private readonly List<(Transform t, Vector2 velocity, float spin)> _live = new();
 
     private void OnEnable()
     {
-        if (_live.Count > 0 || pieces.Length == 0) return;
+        if (_live.Count > 0 || pieces.Length == 0 || Effects.ReducedMotion.On || celebrate?.Invoke() == false) return;
         for (var i = 0; i < count; i++)
         {
             var go = new GameObject("Confetti");

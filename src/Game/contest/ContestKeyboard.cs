@@ -28,6 +28,35 @@ public sealed class ContestKeyboard : MonoBehaviour
     private bool _keyboardMode;
     private Vector2 _lastPointer;
 
+    // The contest keeps its own keys; the engine's ring follows the pad, whose shoulders step the categories.
+    private void OnEnable()
+    {
+        if (GameLoop.Current?.Focus is not { } focus) return;
+        focus.ClaimKeyboard(this);
+        focus.categoryStep += PadCategoryStep;
+    }
+
+    private void OnDisable()
+    {
+        if (GameLoop.Current?.Focus is not { } focus) return;
+        focus.ReleaseKeyboard(this);
+        focus.categoryStep -= PadCategoryStep;
+    }
+
+    private void PadCategoryStep(int delta)
+    {
+        if (stages.Any(s => s.root && s.root.activeInHierarchy)) return;
+        if (wardrobe is null || !wardrobe.activeInHierarchy) return;
+        StepCategory(delta);
+        _keyboardMode = false;
+        // The pad's ring goes to the new category's first item.
+        if (GameLoop.Current?.Focus is { } focus && _focus is not null) focus.Focus(_focus);
+    }
+
+    private static bool AnyKeyOfOurs() =>
+        Down(KeyCode.LeftArrow) || Down(KeyCode.RightArrow) || Down(KeyCode.UpArrow) || Down(KeyCode.DownArrow)
+        || Down(KeyCode.Tab) || Down(KeyCode.Return) || Down(KeyCode.Space);
+
     private void Update()
     {
         if (Input.pointerPosition != _lastPointer)
@@ -35,11 +64,16 @@ public sealed class ContestKeyboard : MonoBehaviour
             _lastPointer = Input.pointerPosition;
             _keyboardMode = false;
         }
+        // One ring for keys and pad: the keys go on from where the pad left it, and show theirs on the engine's ring.
+        var shared = GameLoop.Current?.Focus;
+        var ours = AnyKeyOfOurs();
+        if (ours && shared is { ringVisible: true, focused: Button padFocus }) _focus = padFocus;
         var stage = TopStage();
         if (stage is not null) StageKeys(stage);
         else if (wardrobe is not null && wardrobe.activeInHierarchy) WardrobeKeys();
         else _focus = null;
-        ring?.Show(_keyboardMode ? _focus : null);
+        if (shared is null) ring?.Show(_keyboardMode ? _focus : null);
+        else if (ours && _keyboardMode && _focus is not null) shared.Focus(_focus);
     }
 
     private KeyboardStage? TopStage()
@@ -52,18 +86,14 @@ public sealed class ContestKeyboard : MonoBehaviour
         return null;
     }
 
-    // Most frames press nothing: the button lists are only gathered when a key the keyboard play answers is down.
-    private static bool AnyKeyDown() =>
-        Down(KeyCode.RightArrow) || Down(KeyCode.LeftArrow) || Down(KeyCode.DownArrow) || Down(KeyCode.UpArrow)
-        || Down(KeyCode.Tab) || Down(KeyCode.Return) || Down(KeyCode.Space) || Down(KeyCode.Escape);
-
     private static bool Down(KeyCode k) => Input.GetKeyDown(k);
 
     private static bool Usable(Button? b) => b is not null && b && b.IsInteractable();
 
     private void StageKeys(KeyboardStage stage)
     {
-        if (!AnyKeyDown()) return;
+        // most frames press nothing: the button lists are only gathered for a key this play answers
+        if (!AnyKeyOfOurs() && !Down(KeyCode.Escape)) return;
         var usable = stage.buttons.Where(Usable).ToArray();
         if (Down(KeyCode.Escape) && Usable(stage.escape))
         {
@@ -89,7 +119,7 @@ public sealed class ContestKeyboard : MonoBehaviour
 
     private void WardrobeKeys()
     {
-        if (!AnyKeyDown()) return;
+        if (!AnyKeyOfOurs()) return;
         var list = items?.Invoke() ?? [];
         var focusables = list.Where(Usable).Append(done).Where(Usable).Select(b => b!).ToArray();
         var i = Array.IndexOf(focusables, _focus);

@@ -6,12 +6,44 @@ namespace StyleShowdown.Game.Contest;
 // Look capture: the screenshot, its file and its release.
 public abstract partial class ContestMode<TMode, TSel, TUi>
 {
+    /// <summary>The interface layers (buttons, titles, panels) hidden for the look picture, which shows the stage only.</summary>
+    public GameObject?[] pictureHides = [];
+
+    private readonly List<GameObject> _hiddenForPicture = new();
+
     /// <summary>Hides the preview panel and captures the next drawn frame.</summary>
     public void TakeScreenShot()
     {
         if (Alive(Ui.screenShotImg) && Ui.screenShotImg.transform.parent is { } frame) frame.localScale = Vector3.One;
         SetActive(Ui.previewPanel, false);
+        HideInterfaceForPicture();
         StartCoroutine(TakeScreenShotNow());
+    }
+
+    // The picture is of the look: buttons, titles and the advert banner stay out of it for the one frame.
+    private void HideInterfaceForPicture()
+    {
+        _hiddenForPicture.Clear();
+        foreach (var go in pictureHides)
+        {
+            if (go is null || !go || !go.activeSelf) continue;
+            go.SetActive(false);
+            _hiddenForPicture.Add(go);
+        }
+        if (GameObject.Find(Ads.AdOverlayPresenter.RootName) is { } adverts && adverts.activeSelf)
+        {
+            adverts.SetActive(false);
+            _hiddenForPicture.Add(adverts);
+        }
+    }
+
+    private void ShowInterfaceAgain()
+    {
+        foreach (var go in _hiddenForPicture)
+        {
+            if (go) go.SetActive(true);
+        }
+        _hiddenForPicture.Clear();
     }
 
     /// <summary>The capture routine: at the end of the frame, reads the picture and shows it on the screenshot panel.</summary>
@@ -19,6 +51,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
     {
         yield return WaitForEndOfFrame.Instance;
         var tex = ScreenCapture.CaptureScreenshotAsTexture();
+        ShowInterfaceAgain();
         if (tex is null)
         {
             Debug.LogWarning("Could not capture the screen for the look picture");
@@ -48,7 +81,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         {
             _pictureWritten = true;
             var saved = LookPictures.Write(name, _picturePng, out var problem);
-            SetText(Ui.pictureNotice, saved is not null ? "Saved to " + saved : "Could not save the picture: " + problem);
+            SetText(Ui.pictureNotice, saved is not null ? "Saved to " + LookPictures.Describe(Path.GetDirectoryName(saved)!) : "Could not save the picture: " + problem);
         }
         Invoke(nameof(PictureSaved), 0.8f);
     }

@@ -59,7 +59,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         for (var i = 0; i < refList.Count && i < btnIcons.Length; i++)
         {
             var icon = refList[i].itemIcon;
-            if (btnIcons[i] is { } sprite && Alive(icon)) icon.sprite = sprite;
+            if (btnIcons[i] is { } sprite && Alive(icon)) icon.sprite = ItemIcons.Crop(sprite);
         }
     }
 

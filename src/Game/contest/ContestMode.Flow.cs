@@ -23,7 +23,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         var frame = Ui.avatarPanel is { } panel && panel ? panel.transform.parent : null;
         if (frame is not null)
         {
-            Tweens.ScaleLocal(frame, Vector3.Zero, 1f, Ease.OutQuad, () =>
+            Tweens.ScaleLocal(frame, Vector3.Zero, Effects.ReducedMotion.Duration(1f), Ease.OutQuad, () =>
             {
                 frame.parent?.gameObject.SetActive(false);
                 SetActive(Ui.StartPanel, true);
@@ -81,7 +81,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         {
             var t = Ui.PlayerCharacter.transform;
             t.localPosition += new Vector3(ContestConstants.EntryOffset, 0, 0);
-            Tweens.MoveLocal(t, ContestConstants.FullFigure, 1f);
+            Tweens.MoveLocal(t, ContestConstants.FullFigure, Effects.ReducedMotion.Duration(1f));
         }
         SetActive(Ui.VSPanel, true);
         StartCoroutine(StartPlayer());
@@ -167,6 +167,6 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
 
     private void MovePlayer(Vector3 to)
     {
-        if (Alive(Ui.PlayerCharacter)) Tweens.MoveLocal(Ui.PlayerCharacter.transform, to, 1f);
+        if (Alive(Ui.PlayerCharacter)) Tweens.MoveLocal(Ui.PlayerCharacter.transform, to, Effects.ReducedMotion.Duration(1f));
     }
 }

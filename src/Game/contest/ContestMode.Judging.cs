@@ -24,7 +24,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         DressupOpponent();
         var player = Ui.PlayerCharacter;
         var opponent = Ui.OpponentCharacter;
-        if (Alive(player)) Tweens.MoveLocal(player.transform, ContestConstants.JudgedPlayer, 0.5f);
+        if (Alive(player)) Tweens.MoveLocal(player.transform, ContestConstants.JudgedPlayer, Effects.ReducedMotion.Duration(0.5f));
         yield return new WaitForSeconds(0.5f);
 
         if (Alive(opponent))
@@ -32,7 +32,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
             var t = opponent.transform;
             t.localPosition += new Vector3(ContestConstants.EntryOffset, 0, 0);
             t.parent?.gameObject.SetActive(true);
-            Tweens.MoveLocal(t, ContestConstants.JudgedOpponent, 0.5f);
+            Tweens.MoveLocal(t, ContestConstants.JudgedOpponent, Effects.ReducedMotion.Duration(0.5f));
         }
         yield return new WaitForSeconds(0.5f);
 
@@ -41,7 +41,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         {
             judges.transform.parent?.parent?.gameObject.SetActive(true);
             judges.transform.localPosition -= new Vector3(0, ContestConstants.JudgesDrop, 0);
-            Tweens.MoveLocal(judges.transform, Vector3.Zero, 0.5f);
+            Tweens.MoveLocal(judges.transform, Vector3.Zero, Effects.ReducedMotion.Duration(0.5f));
         }
         yield return new WaitForSeconds(2f);
 
@@ -60,25 +60,26 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
             if (Alive(player))
             {
                 if (front is not null) player.transform.SetParent(front, true);
-                Tweens.MoveLocal(player.transform, ContestConstants.PlayerWinner, 0.5f);
+                Tweens.MoveLocal(player.transform, ContestConstants.PlayerWinner, Effects.ReducedMotion.Duration(0.5f));
             }
-            if (Alive(opponent)) Tweens.MoveLocal(opponent.transform, ContestConstants.OpponentLoser, 0.5f);
+            if (Alive(opponent)) Tweens.MoveLocal(opponent.transform, ContestConstants.OpponentLoser, Effects.ReducedMotion.Duration(0.5f));
         }
         else
         {
             if (Alive(opponent))
             {
                 if (front is not null) opponent.transform.SetParent(front, true);
-                Tweens.MoveLocal(opponent.transform, ContestConstants.OpponentWinner, 0.5f);
+                Tweens.MoveLocal(opponent.transform, ContestConstants.OpponentWinner, Effects.ReducedMotion.Duration(0.5f));
             }
-            if (Alive(player)) Tweens.MoveLocal(player.transform, ContestConstants.PlayerLoser, 0.5f);
+            if (Alive(player)) Tweens.MoveLocal(player.transform, ContestConstants.PlayerLoser, Effects.ReducedMotion.Duration(0.5f));
         }
         SetActive(finalParticles, true);
         var payout = playerScore * ContestConstants.CoinsPerPoint;
         SetNumber(Ui.rewardCoins, payout);
-        SaveData.Instance.Coins += payout;
+        SaveData.Instance.AddCoins(payout);
         Zeph_SaveLoad.SaveProgress();
         JudgingStage = 4;
+        Progress.ExtrasStore.RecordContest(_table.Contest, playerStarCount);
         yield return new WaitForSeconds(won ? 3f : 1f);
 
         SetActive(Ui.levelComplete, true);
@@ -88,6 +89,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
     {
         JudgingStage = stage;
         _stages.Add((p, o));
+        NoteRound(stage, p, o);
         SetNumber(Ui.playerPoints, p);
         SetNumber(Ui.opponentPoints, o);
         StartCoroutine(AddPlayerScore(p));

@@ -43,6 +43,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
 
     private void DressOpponent(TSel category)
     {
+        _rivalWore.Add(category);
         var row = _table.Find(category);
         if (row is not null) WearItem(row.OpponentImage(Ui), row.Sprites(Self));
     }

@@ -40,11 +40,11 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         {
             case RewardType.DoubleReward:
                 SetNumber(Ui.rewardCoins, playerScore * ContestConstants.CoinsPerPoint * 2);
-                save.Coins += playerScore * ContestConstants.CoinsPerPoint;
+                save.AddCoins(playerScore * ContestConstants.CoinsPerPoint);
                 Zeph_SaveLoad.SaveProgress();
                 break;
             case RewardType.Coins:
-                save.Coins += ContestConstants.RewardedCoins;
+                save.AddCoins(ContestConstants.RewardedCoins);
                 SetNumber(Ui.totalCoins, save.Coins);
                 Zeph_SaveLoad.SaveProgress();
                 break;

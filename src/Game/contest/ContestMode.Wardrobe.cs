@@ -75,8 +75,17 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
 
     private void Wear(ContestCategory<TMode, TSel, TUi>? row, int index, Sprite?[]? sprites, Image? image)
     {
+        PutOn(row, index, sprites, image);
+        SetNumber(Ui.totalCoins, SaveData.Instance.Coins);
+        GetItemsInfo();
+        CheckInterstitialAD();
+    }
+
+    private void PutOn(ContestCategory<TMode, TSel, TUi>? row, int index, Sprite?[]? sprites, Image? image)
+    {
         if (sprites is not null && index < sprites.Length && sprites[index] is { } sprite && Alive(image))
         {
+            RememberLook();
             var go = image.gameObject;
             // Off and on again, so whatever the scene runs when the layer appears starts over.
             go.SetActive(false);
@@ -86,9 +95,6 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
             readyCount++;
             if (go.transform.childCount > 0) go.transform.GetChild(0).gameObject.SetActive(true);
         }
-        SetNumber(Ui.totalCoins, SaveData.Instance.Coins);
-        GetItemsInfo();
-        CheckInterstitialAD();
     }
 
     private void ApplyWearRule(ContestCategory<TMode, TSel, TUi> row)

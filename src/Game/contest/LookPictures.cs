@@ -23,6 +23,18 @@ public static class LookPictures
     }
 
     /// <summary>
+    /// How the player finds a folder: under the home folder as "Pictures/StyleShowdown", elsewhere its full path.
+    /// </summary>
+    public static string Describe(string folder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrEmpty(home)) return folder;
+        var relative = Path.GetRelativePath(home, folder);
+        return relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative) ? folder : relative.Replace(Path.DirectorySeparatorChar, '/');
+    }
+
+    /// <summary>
     /// Writes PNG bytes under the given file name (an existing file is never overwritten: a number is added).
     /// Returns the full path, or null with the reason; failures are logged, never thrown.
     /// </summary>

@@ -21,6 +21,16 @@ public sealed class ResultBoard : MonoBehaviour
     public Text? scoreLine;
     /// <summary>The star icons.</summary>
     public GameObject[] starIcons = [];
+    /// <summary>The board behind it all, warm for a win and cool for a loss.</summary>
+    public Image? panel;
+    /// <summary>The board of a win.</summary>
+    public Sprite? winPanel;
+    /// <summary>The board of a loss.</summary>
+    public Sprite? losePanel;
+    /// <summary>Shown on a loss where the trophy stands on a win.</summary>
+    public GameObject? lossNote;
+    /// <summary>Shown on a loss beside the coins: they are for the points, not a prize.</summary>
+    public GameObject? coinsNote;
 
     private void OnEnable()
     {
@@ -28,6 +38,9 @@ public sealed class ResultBoard : MonoBehaviour
         winHeader?.SetActive(w);
         loseHeader?.SetActive(!w);
         trophy?.SetActive(w);
+        lossNote?.SetActive(!w);
+        coinsNote?.SetActive(!w);
+        if (panel is not null && (w ? winPanel : losePanel) is { } board) panel.sprite = board;
         var (p, o) = scores?.Invoke() ?? (0, 0);
         if (scoreLine is not null)
             scoreLine.text = "You " + p.ToString(CultureInfo.InvariantCulture) + " : " + o.ToString(CultureInfo.InvariantCulture) + " Rival";

@@ -43,6 +43,12 @@ public sealed class AnimationPlayer : MonoBehaviour
 
     private void Update()
     {
+        if (ReducedMotion.On)
+        {
+            Rest();
+            return;
+        }
+        _atRest = false;
         _clock += realTime ? Time.unscaledDeltaTime : Time.deltaTime;
         var angle = CyclePosition * MathF.Tau;
         var s = MathF.Sin(angle);

@@ -16,6 +16,7 @@ public sealed class ObjectRotator : MonoBehaviour
 
     private void Update()
     {
+        if (ReducedMotion.On) return;
         rotateDegree = (rotateDegree + RotarSpeed * Time.deltaTime) % 360f;
         transform.localEulerAngles = RotateAxis switch
         {

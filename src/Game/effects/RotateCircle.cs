@@ -10,7 +10,7 @@ public sealed class RotateCircle : MonoBehaviour
 
     private void Update()
     {
-        if (_Target is null || !_Target) return;
+        if (_Target is null || !_Target || ReducedMotion.On) return;
         _Target.Rotate(0f, 0f, rotationSpeed * Time.deltaTime);
     }
 }

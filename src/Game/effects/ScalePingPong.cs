@@ -44,6 +44,11 @@ public sealed class ScalePingPong : MonoBehaviour
 
     private void Update()
     {
+        if (ReducedMotion.On)
+        {
+            transform.localScale = InitialScale;
+            return;
+        }
         if (!canScale)
         {
             if (canWait)

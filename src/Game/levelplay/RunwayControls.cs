@@ -22,8 +22,11 @@ public sealed class RunwayControls : MonoBehaviour
     public Button[] laneZones = Array.Empty<Button>();
     /// <summary>Says which side the lane buttons are on (pause panel), optional.</summary>
     public Text? sideLabel;
+    /// <summary>Distance of the clusters from the centre: beyond the outer lanes and the model on them.</summary>
+    public const float SideX = 407f;
+
     /// <summary>Distance of the clusters from the centre.</summary>
-    public float sideX = 310f;
+    public float sideX = SideX;
 
     private RunwayRush? _runway;
 

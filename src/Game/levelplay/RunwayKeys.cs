@@ -2,7 +2,7 @@ namespace StyleShowdown.Game.LevelPlay;
 
 /// <summary>
 /// Keyboard for the play scene's panels: Enter or Space presses the panel's main button, Escape or P pauses and
-/// resumes. Lane keys are read by the run itself.
+/// resumes (so do the pad's B and Start); pulling the pad out pauses. Lane keys are read by the run itself.
 /// </summary>
 public sealed class RunwayKeys : MonoBehaviour
 {
@@ -15,6 +15,11 @@ public sealed class RunwayKeys : MonoBehaviour
     /// <summary>The resume button.</summary>
     public Button? resumeButton;
 
+    // The run steers with the arrows and presses with Enter and Space itself.
+    private void OnEnable() => GameLoop.Current?.Focus.ClaimKeyboard(this);
+
+    private void OnDisable() => GameLoop.Current?.Focus.ReleaseKeyboard(this);
+
     private void Update()
     {
         if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space))
@@ -26,7 +31,13 @@ public sealed class RunwayKeys : MonoBehaviour
                 break;
             }
         }
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P))
+        // A pad pulled out mid-run pauses, so the player does not lose hearts while plugging it back in.
+        if (Gamepad.disconnectedThisFrame && pauseButton is not null && pauseButton.isActiveAndEnabled && !PanelOpen())
+        {
+            pauseButton.Press();
+            return;
+        }
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P) || Gamepad.GetButtonDown(GamepadButton.Start))
         {
             if (resumeButton is not null && resumeButton.isActiveAndEnabled) resumeButton.Press();
             else if (pauseButton is not null && pauseButton.isActiveAndEnabled && !PanelOpen()) pauseButton.Press();

@@ -167,12 +167,18 @@ public sealed class RunwayRush : MonoBehaviour
         if (spawner is not null) spawner.Spawned -= OnSpawned;
     }
 
+    private void OnDisable() => GameLoop.Current?.Focus.Resume(this);
+
     private bool ReadyToBegin =>
         controller is not null && controller.IsSetUp && Time.timeScale > 0f
         && controller.gameplay_UI.instructionPanel?.activeInHierarchy != true;
 
     private void Update()
     {
+        // While the run can be steered the stick and A belong to it, not to the focus ring.
+        var focus = GameLoop.Current?.Focus;
+        if (CanAct) focus?.Suspend(this);
+        else focus?.Resume(this);
         if (ended || (!playing && !TryBegin())) return;
         var run = GameManager.Instance;
         if (run.showStats)
@@ -186,6 +192,7 @@ public sealed class RunwayRush : MonoBehaviour
         if (dt > 0f)
         {
             ReadKeys();
+            ReadPad();
             MoveCharacter(dt);
             Spawn(dt);
             MoveItems(dt);
@@ -232,6 +239,19 @@ public sealed class RunwayRush : MonoBehaviour
         if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A)) MoveLeft();
         if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D)) MoveRight();
         if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.W)) Jump();
+    }
+
+    // Stick or D-pad left and right change lanes; A (or up) jumps.
+    private void ReadPad()
+    {
+        if (!Gamepad.connected) return;
+        switch (Gamepad.direction)
+        {
+            case MoveDirection.Left: MoveLeft(); break;
+            case MoveDirection.Right: MoveRight(); break;
+            case MoveDirection.Up: Jump(); break;
+        }
+        if (Gamepad.GetButtonDown(GamepadButton.A)) Jump();
     }
 
     private bool CanAct => playing && !ended && Time.timeScale > 0f;
@@ -531,6 +551,7 @@ public sealed class RunwayRush : MonoBehaviour
         {
             if (resultStars[i] is { } star) star.color = i < livesLeft ? Color.white : new Color(0.45f, 0.4f, 0.5f, 0.5f);
         }
+        Progress.ExtrasStore.RecordRunwayLevel(GameManager.Instance.selectedLevel + 1, livesLeft);
         controller?.LevelComplete();
     }
 

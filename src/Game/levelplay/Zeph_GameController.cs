@@ -271,7 +271,7 @@ public sealed class Zeph_GameController : MonoBehaviour
         CurrentPlayerProps?.playerControls?.SetActive(false);
         if (level is not null)
         {
-            SaveData.Instance.Coins += level.winReward;
+            SaveData.Instance.AddCoins(level.winReward);
             totalReward += level.winReward;
         }
         CalculateRewardAmount();
@@ -295,7 +295,7 @@ public sealed class Zeph_GameController : MonoBehaviour
         var c = level.isObjecttiveIncluded ? run.objectivesAchieved * level.perObjectiveReward : 0;
 
         var paid = (int)(a + c + b);
-        SaveData.Instance.Coins += paid;
+        SaveData.Instance.AddCoins(paid);
         totalReward += paid;
 
         var shown = (level.winReward + a + c + b).ToString("G7", CultureInfo.InvariantCulture);
@@ -334,7 +334,7 @@ public sealed class Zeph_GameController : MonoBehaviour
         var level = CurrentLevelProps;
         if (level is not null)
         {
-            SaveData.Instance.Coins += level.loseReward;
+            SaveData.Instance.AddCoins(level.loseReward);
             // Saved now: the player may quit straight from the fail panel.
             Zeph_SaveLoad.SaveProgress();
             level.timeReward = 0;
@@ -360,7 +360,7 @@ public sealed class Zeph_GameController : MonoBehaviour
     /// <summary>Pays the level's coins once more (the reward of a watched video).</summary>
     public void DoubleYourReward()
     {
-        SaveData.Instance.Coins += totalReward;
+        SaveData.Instance.AddCoins(totalReward);
         Zeph_SaveLoad.SaveProgress();
         ShowCoins();
         var doubled = (2 * totalReward).ToString(CultureInfo.InvariantCulture);

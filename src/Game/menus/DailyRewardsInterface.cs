@@ -98,7 +98,7 @@ public sealed class DailyRewardsInterface : MonoBehaviour
         {
             if (reward.unit == CoinsUnit)
             {
-                SaveData.Instance.Coins += reward.reward;
+                SaveData.Instance.AddCoins(reward.reward);
                 if (totalCoins is not null) totalCoins.text = SaveData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
             }
             if (textReward is not null) textReward.text = string.Format(CultureInfo.InvariantCulture, "You got {0} {1}!", reward.reward, reward.unit);

@@ -220,7 +220,7 @@ public sealed class ModeSelection : MonoBehaviour
         var save = SaveData.Instance;
         if (rewardType == RewardType.Coins)
         {
-            save.Coins += RewardedCoins;
+            save.AddCoins(RewardedCoins);
             ShowCoins();
         }
         else if (rewardType == RewardType.SelectionItem)

@@ -7,7 +7,7 @@ namespace StyleShowdown.Game.Menus;
 public sealed class Zeph_ConsentScript : MonoBehaviour
 {
     /// <summary>Preferences key of the agreement.</summary>
-    public const string FirstTimeKey = "IsFirstTime";
+    public const string FirstTimeKey = Data.Consent.Key;
 
     /// <summary>Opened by the privacy-policy link.</summary>
     public string PrivacyPolicyLink = "";

@@ -1,4 +1,5 @@
 using System.Reflection;
+using StyleShowdown.Game.Kit;
 
 namespace StyleShowdown.Game.Scenes;
 
@@ -27,6 +28,7 @@ public static class GameScenes
     private static void Build(ISceneBuilder builder)
     {
         builder.Build();
+        SaveNotice.Ensure(); // one banner for the whole run, kept across loads
         SceneBuilt?.Invoke(builder);
     }
 

@@ -37,7 +37,8 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         var controller = new GameObject("LevelSelection").AddComponent<Zeph_LevelSelection>();
 
         var panel = Ui.Node(root, "UiPanel").transform;
-        Ui.Label(panel, "Choose a Contest", x: 40, y: 820, w: 900, h: 150, size: 86, FontFace.Display, Color.white, outline: Palette.Ink);
+        // Between the home button and the feed's icon in the corner, clear of both.
+        Ui.Label(panel, "Choose a Contest", x: -10, y: 820, w: 740, h: 150, size: 86, FontFace.Display, Color.white, outline: Palette.Ink);
         for (var i = 0; i < Cards.Length; i++)
         {
             var (level, title) = Cards[i];
@@ -50,6 +51,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
             b.GetComponent<Image>()!.type = ImageType.Simple;
             // the drawn card carries its title; a plain card gets a label
             if (card is null) Ui.Label(b.transform, title, x: 0, y: -200, w: 380, h: 90, size: 52, FontFace.Display, Color.white, outline: Palette.Ink);
+            ContestCardProgress.Build(b.transform, level.ToString());
         }
         Ui.IconButton(panel, "MenuButton", "Home", -450, 830, 130, controller.Menu);
 

@@ -49,6 +49,9 @@ public sealed class SaveData
         SuperWeddingItems = _superWeddingItems;
     }
 
+    /// <summary>Adds coins (a negative amount takes them); the balance stops at the ends of its range instead of wrapping.</summary>
+    public void AddCoins(int amount) => Coins = (int)Math.Clamp((long)Coins + amount, int.MinValue, int.MaxValue);
+
     /// <summary>The live record, created with the first-start values on first use.</summary>
     public static SaveData Instance => _instance ??= new SaveData();
 

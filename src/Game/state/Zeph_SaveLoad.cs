@@ -7,48 +7,78 @@ namespace StyleShowdown.Game.State;
 /// <summary>
 /// Keeps <see cref="SaveData.Instance"/> in "SavedGame.json" in the data directory. Saves write the whole record
 /// through a temporary file and keep the previous save beside it as "SavedGame.json.bak". An unreadable save is
-/// renamed "SavedGame.json.bad-&lt;time&gt;" and the backup is loaded instead. File trouble is logged, never thrown:
-/// the game goes on with the record it has.
+/// renamed "SavedGame.json.bad-&lt;time&gt;" and the backup is loaded instead; a missing save with a readable backup
+/// gets the backup back. File trouble is logged, never thrown: the game goes on with the record it has.
 /// </summary>
 public static class Zeph_SaveLoad
 {
     /// <summary>Name of the save file in the data directory.</summary>
     public const string FileName = "SavedGame.json";
 
-    /// <summary>Largest save file read; the real record is a few kilobytes.</summary>
-    public const int MaxFileBytes = 4 * 1024 * 1024;
+    /// <summary>Largest save file read or written (<see cref="SaveLimits.MaxFileBytes"/>).</summary>
+    public const int MaxFileBytes = SaveLimits.MaxFileBytes;
 
     private static string? filePath;
+    private static bool _savesBlocked;
 
     /// <summary>
-    /// What went wrong at the last load when the save file had to be set aside, or null.
+    /// What went wrong at the last load when the save file could not be used, or null.
     /// A screen can use it to tell the player; the next clean load clears it.
     /// </summary>
     public static string? LoadProblem { get; private set; }
+
+    /// <summary>When the last load had to fall back to the backup: the time that backup was written (local time); else null.</summary>
+    public static DateTime? RestoredFrom { get; private set; }
+
+    /// <summary>Why saves are failing now; <see cref="SaveFailure.None"/> once a save goes through.</summary>
+    public static SaveFailure SaveFailure { get; private set; }
 
     /// <summary>Full path of the save file, fixed at first use (stale temporary files from a crashed save are removed then).</summary>
     private static string FilePath => filePath ??= Prepare(Path.Combine(Application.persistentDataPath, FileName));
 
     private static string BackupPath => FilePath + ".bak";
 
-    /// <summary>Writes the live record, with a fresh digest of its core, to the save file.</summary>
+    /// <summary>
+    /// Writes the live record, with a fresh digest of its core, to the save file. A record that would make a file
+    /// larger than a load accepts is not written: the last good save stays.
+    /// </summary>
     public static void SaveProgress()
     {
+        var live = SaveData.Instance;
+        SaveLimits.Enforce(live, values: false);
+        // digest and text are written from reused buffers, valid only inside the call
+        SaveRecordWriter.Write(live, static (bytes, _) => WriteRecord(bytes));
+    }
+
+    private static void WriteRecord(ReadOnlySpan<byte> bytes)
+    {
+        if (_savesBlocked) return; // told once at the load; the unreadable file is left as it is
+
+        if (!SaveLimits.Fits(bytes.Length))
+        {
+            SaveFailure = SaveFailure.TooLarge;
+            Debug.LogError($"Could not save progress: the record is {bytes.Length} bytes, more than the {SaveLimits.MaxFileBytes} a save may hold; the last save is kept");
+            return;
+        }
+
         string? path = null;
         try
         {
             path = FilePath;
-            SaveRecordWriter.Write(SaveData.Instance, static (bytes, target) => AtomicFile.WriteAllBytes((string)target!, bytes, BackupPath), path);
+            AtomicFile.WriteAllBytes(path, bytes, BackupPath);
+            SaveFailure = SaveFailure.None;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            SaveFailure = Classify(e);
             Debug.LogError($"Could not save progress to {path ?? FileName}: {e.Message}");
         }
     }
 
     /// <summary>
     /// Merges the save file into the live record (keys present replace fields, absent keys leave them), or writes
-    /// the live record when there is no file yet. A file that cannot be read is set aside and the backup is tried.
+    /// the live record when there is no file yet. A file that cannot be read is set aside and the backup is tried;
+    /// a file that may not be read (permissions) is left alone and nothing is saved for the rest of the run.
     /// </summary>
     public static void LoadProgress()
     {
@@ -59,51 +89,46 @@ public static class Zeph_SaveLoad
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            SaveFailure = Classify(e);
             Debug.LogError($"Could not load progress: the data directory is unavailable ({e.Message})");
             return;
         }
 
-        if (!File.Exists(path))
+        var read = BoundedFile.Read(path, SaveLimits.MaxFileBytes);
+        switch (read.Status)
         {
-            SaveProgress();
-            return;
+            case ReadStatus.Missing:
+                LoadMissing(path);
+                return;
+            case ReadStatus.Denied:
+                _savesBlocked = true;
+                SaveFailure = SaveFailure.NoPermission;
+                LoadProblem = read.Problem;
+                Debug.LogError($"Save file {path} cannot be opened ({read.Problem}); it is left as it is and progress is not saved in this run");
+                return;
         }
 
-        var problem = TryLoad(path);
+        var problem = read.Status == ReadStatus.Ok ? Merge(read.Bytes) : read.Problem ?? "unreadable";
         if (problem is null)
         {
             LoadProblem = null;
+            RestoredFrom = null;
             Debug.Log(path);
             return;
         }
-
-        var aside = AtomicFile.SetAside(path, out var renameError);
-        var backup = BackupPath;
-        string outcome;
-        if (!File.Exists(backup))
-            outcome = "no backup, kept the current progress";
-        else if (TryLoad(backup) is { } backupProblem)
-            outcome = $"the backup was unreadable too ({OneLine(backupProblem)}), kept the current progress";
-        else
-            outcome = $"loaded the backup {backup}";
-
-        LoadProblem = problem;
-        Debug.LogWarning(aside is not null
-            ? $"Save file {path} was unreadable ({OneLine(problem)}); kept it as {aside}; {outcome}"
-            : $"Save file {path} was unreadable ({OneLine(problem)}) and could not be renamed ({renameError}); {outcome}");
-
-        // Put a readable file back in place; skipped when the bad one could not be moved, so it is not taken for the backup.
-        if (aside is not null) SaveProgress();
+        Recover(path, problem);
     }
 
     /// <summary>Deletes the save file and its backup; the live record is not touched.</summary>
     public static void DeleteProgress()
     {
+        if (_savesBlocked) return;
         try
         {
             var path = FilePath;
-            if (File.Exists(path)) File.Delete(path);
+            // The backup goes first: a crash in between leaves the save, never a backup that would come back alone.
             if (File.Exists(BackupPath)) File.Delete(BackupPath);
+            if (File.Exists(path)) File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -123,6 +148,109 @@ public static class Zeph_SaveLoad
     {
         filePath = directory is null ? null : Prepare(Path.Combine(directory, FileName));
         LoadProblem = null;
+        RestoredFrom = null;
+        SaveFailure = SaveFailure.None;
+        _savesBlocked = false;
+    }
+
+    private static void LoadMissing(string path)
+    {
+        var backup = BackupPath;
+        var read = BoundedFile.Read(backup, SaveLimits.MaxFileBytes);
+        if (read.Status == ReadStatus.Missing)
+        {
+            SaveProgress();
+            return;
+        }
+        var problem = read.Status == ReadStatus.Ok ? Merge(read.Bytes) : read.Problem;
+        if (problem is null)
+        {
+            LoadProblem = "the save file was missing";
+            RestoredFrom = WrittenAt(backup);
+            Debug.LogWarning($"Save file {path} was missing; loaded the backup {backup}");
+        }
+        else
+        {
+            Debug.LogWarning($"Save file {path} was missing and the backup was unreadable ({OneLine(problem)}); kept the current progress");
+        }
+        SaveProgress();
+    }
+
+    private static void Recover(string path, string problem)
+    {
+        // First read the backup, so that nothing is moved when there is nothing to come back to.
+        var backup = BackupPath;
+        var read = BoundedFile.Read(backup, SaveLimits.MaxFileBytes);
+        string outcome;
+        if (read.Status == ReadStatus.Missing)
+        {
+            outcome = "no backup, kept the current progress";
+        }
+        else if ((read.Status == ReadStatus.Ok ? Merge(read.Bytes) : read.Problem) is { } backupProblem)
+        {
+            outcome = $"the backup was unreadable too ({OneLine(backupProblem)}), kept the current progress";
+        }
+        else
+        {
+            outcome = $"loaded the backup {backup}";
+            RestoredFrom = WrittenAt(backup);
+        }
+
+        var aside = AtomicFile.SetAside(path, out var renameError);
+        LoadProblem = problem;
+        Debug.LogWarning(aside is not null
+            ? $"Save file {path} was unreadable ({OneLine(problem)}); kept it as {aside}; {outcome}"
+            : $"Save file {path} was unreadable ({OneLine(problem)}) and could not be renamed ({renameError}); {outcome}");
+
+        // Put a readable file back in place; skipped when the bad one could not be moved, so it is not taken for the backup.
+        if (aside is not null) SaveProgress();
+    }
+
+    /// <summary>Merges one document into the live record; returns what is wrong with it, or null. The record is untouched on failure.</summary>
+    private static string? Merge(byte[] bytes)
+    {
+        try
+        {
+            var text = Encoding.UTF8.GetString(bytes.AsSpan(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? 3 : 0));
+            JsonUtility.FromJsonOverwrite(text, SaveData.Instance, SaveLimits.MaxFileBytes);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Whatever the reader throws, the document is unreadable; the game goes on.
+            return $"{e.GetType().Name}: {e.Message}";
+        }
+        SaveLimits.Enforce(SaveData.Instance, values: true);
+        return null;
+    }
+
+    private static SaveFailure Classify(Exception e) => e switch
+    {
+        UnauthorizedAccessException => SaveFailure.ReadOnly,
+        IOException io when IsDiskFull(io) => SaveFailure.DiskFull,
+        IOException io when (io.HResult & 0xFFFF) == ReadOnlyFileSystem && !OperatingSystem.IsWindows() => SaveFailure.ReadOnly,
+        _ => SaveFailure.Other,
+    };
+
+    private const int NoSpace = 28; // ENOSPC
+    private const int QuotaExceeded = 122; // EDQUOT
+    private const int ReadOnlyFileSystem = 30; // EROFS
+
+    private static bool IsDiskFull(IOException e)
+    {
+        var code = e.HResult & 0xFFFF;
+        return OperatingSystem.IsWindows() ? code is 39 or 112 : code is NoSpace or QuotaExceeded;
+    }
+
+    private static DateTime? WrittenAt(string path)
+    {
+        try
+        {
+            return File.GetLastWriteTime(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private static string OneLine(string text) => text.Replace('\r', ' ').Replace('\n', ' ');
@@ -131,27 +259,7 @@ public static class Zeph_SaveLoad
     {
         var full = Path.GetFullPath(path);
         AtomicFile.RemoveStaleTemporaries(full);
+        AtomicFile.RemoveStaleTemporaries(full + ".bak");
         return full;
-    }
-
-    /// <summary>Merges one file into the live record; returns what is wrong with it, or null. The record is untouched on failure.</summary>
-    private static string? TryLoad(string path)
-    {
-        try
-        {
-            var size = new FileInfo(path).Length;
-            if (size > MaxFileBytes) return $"{size} bytes, more than the {MaxFileBytes} allowed";
-            var text = File.ReadAllText(path, Encoding.UTF8);
-            JsonUtility.FromJsonOverwrite(text, SaveData.Instance, MaxFileBytes);
-            return null;
-        }
-        catch (JsonUtilityException e)
-        {
-            return e.Message;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return e.Message;
-        }
     }
 }

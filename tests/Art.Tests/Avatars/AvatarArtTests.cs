@@ -55,6 +55,40 @@ public class AvatarArtTests
         Assert.Equal(tone, NearestTone(PixelCheck.At(img, x, y)));
     }
 
+    [Theory]
+    [InlineData("Hair")]
+    [InlineData("Eyes")]
+    [InlineData("Lips")]
+    public void A_portrait_look_layer_fits_the_dolls_slot_and_shows_that_portraits_own_colours(string category)
+    {
+        var item = StyleShowdown.Art.Wardrobe.WardrobeArt.DrawItem("BeachFashion", category, 0, 0.5f);
+        var looks = Enumerable.Range(0, AvatarArt.PlayerCount).Select(i => AvatarArt.DrawPlayerLook(i, category, 0.5f)).ToArray();
+
+        Assert.All(looks, l => Assert.Equal((item.Width, item.Height), (l.Width, l.Height)));
+        Assert.All(looks, l => Assert.Contains(Enumerable.Range(0, l.Width * l.Height), p => l.Rgba[p * 4 + 3] > 200));
+        Assert.Equal(looks.Length, looks.Select(l => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(l.Rgba))).Distinct().Count());
+        Assert.Throws<ArgumentException>(() => AvatarArt.DrawOpponentLook(0, "Shoes", 0.5f));
+    }
+
+    [Fact]
+    public void The_blonde_portrait_has_light_hair_on_the_doll_and_the_curly_dark_one_dark_hair()
+    {
+        static double Lightness(StyleShowdown.Art.ArtImage img)
+        {
+            double sum = 0;
+            var n = 0;
+            for (var p = 0; p < img.Width * img.Height; p++)
+            {
+                if (img.Rgba[p * 4 + 3] < 250) continue;
+                sum += img.Rgba[p * 4] + img.Rgba[p * 4 + 1] + img.Rgba[p * 4 + 2];
+                n++;
+            }
+            return sum / Math.Max(1, n) / 3;
+        }
+
+        Assert.True(Lightness(AvatarArt.DrawPlayerLook(0, "Hair", 0.5f)) > Lightness(AvatarArt.DrawPlayerLook(1, "Hair", 0.5f)) + 60);
+    }
+
     [Fact]
     public void Portraits_differ_from_each_other()
     {

@@ -45,6 +45,7 @@ public class ArtCatalogTests
             return name switch
             {
                 "Logo" => (CardArt.LogoWidth, CardArt.LogoHeight),
+                "AppIcon" => (256, 256),
                 "MainMenuArt" => (1080, 820),
                 _ when name.StartsWith("ContestCard", StringComparison.Ordinal) || name.StartsWith("ModeCard", StringComparison.Ordinal) => (CardArt.CardWidth, CardArt.CardHeight),
                 _ when name.StartsWith("Character", StringComparison.Ordinal) => (CardArt.CharacterWidth, CardArt.CharacterHeight),
@@ -56,6 +57,7 @@ public class ArtCatalogTests
         return name switch
         {
             "Panel" or "PanelPink" => (UiKit.PanelSize, UiKit.PanelSize),
+            "FocusRing" => (UiKit.FocusRingSize, UiKit.FocusRingSize),
             _ when name.StartsWith("IconButton", StringComparison.Ordinal) => (UiKit.IconButtonSize, UiKit.IconButtonSize),
             _ when name.StartsWith("Button", StringComparison.Ordinal) => (UiKit.ButtonWidth, UiKit.ButtonHeight),
             "ProgressFrame" or "ProgressFill" => (UiKit.ProgressWidth, UiKit.ProgressHeight),

@@ -85,6 +85,26 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(0.5f, bar.Uv1.X, 3);
     }
 
+    [Theory]
+    [InlineData(200f, 8f)]    // a small pill: its middle is far narrower than the picture's
+    [InlineData(600f, 228f)]  // a wide one stretches the whole middle
+    public void A_sliced_middle_is_sampled_at_the_borders_scale_when_squeezed(float width, float middleTexels)
+    {
+        // The game's pill: 420 wide, borders of 96 on the left and right only.
+        var sprite = Sprite.Create(new Texture2D(420, 150));
+        sprite.border = new Vector4(96, 0, 96, 0);
+        var img = new GameObject("pill").AddComponent<Image>();
+        img.sprite = sprite;
+        img.type = ImageType.Sliced;
+        img.transform.sizeDelta = new Vector2(width, 84);
+
+        var middle = Frame().Where(c => c.Op == DrawOp.Quad).ElementAt(1);
+
+        Assert.Equal(width - 192f, middle.P1.X - middle.P0.X, 2);
+        Assert.Equal(middleTexels, (middle.Uv1.X - middle.Uv0.X) * 420f, 1);
+        Assert.Equal(0.5f, (middle.Uv0.X + middle.Uv1.X) / 2f, 3);
+    }
+
     [Fact]
     public void A_mask_pushes_and_pops_its_clip_around_its_children()
     {

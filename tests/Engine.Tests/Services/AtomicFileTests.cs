@@ -48,12 +48,15 @@ public class AtomicFileTests
         using var dir = new TempDir();
         var path = dir.File("data.json");
         File.WriteAllText(path, "keep");
-        File.WriteAllText(dir.File("data.json.0123abcd.tmp"), "half");
-        File.WriteAllText(dir.File("data.json.ffff.tmp"), "half");
-        File.WriteAllText(dir.File("other.json.0123abcd.tmp"), "not ours");
+        File.WriteAllText(dir.File("data.json.~tmp-0123456789abcdef0123456789abcdef~"), "half");
+        File.WriteAllText(dir.File("data.json.~tmp-ffffffffffffffffffffffffffffffff~"), "half");
+        // Names that people and other programs choose stay, even when they look temporary.
+        string[] kept = ["data.json", "data.json.0123abcd.tmp", "data.json.mine.tmp", "data.json.~tmp-0123~", "data.json.~tmp-0123456789ABCDEF0123456789ABCDEF~",
+            "other.json.~tmp-0123456789abcdef0123456789abcdef~"];
+        foreach (var n in kept.Skip(1)) File.WriteAllText(dir.File(n), "not ours");
 
         Assert.Equal(2, AtomicFile.RemoveStaleTemporaries(path));
-        Assert.Equal(["data.json", "other.json.0123abcd.tmp"], dir.Names());
+        Assert.Equal(kept.Order(StringComparer.Ordinal), dir.Names());
         Assert.Equal(0, AtomicFile.RemoveStaleTemporaries(dir.File("missing-folder/data.json")));
     }
 

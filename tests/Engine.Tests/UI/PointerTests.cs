@@ -124,7 +124,7 @@ public sealed class PointerTests : IDisposable
         _driver.Step();
 
         var drawn = _driver.Host.Loop.DrawList.Commands.ToArray().Count(c => c.Op == DrawOp.Text);
-        Assert.InRange(drawn, 3, 6); // the three items in view and at most their neighbours
+        Assert.InRange(drawn, 3, 12); // the three items in view and the next viewport's worth, not a thousand
         Assert.True(_driver.Host.Loop.TryGetDrawnCentre(items[0].targetGraphic!, out _));
         Assert.False(_driver.Host.Loop.TryGetDrawnCentre(items[500].targetGraphic!, out _));
 
@@ -138,5 +138,48 @@ public sealed class PointerTests : IDisposable
         _driver.Click(middle);
         Assert.Equal(1, clicks);
         Assert.InRange(items.IndexOf(middle), 495, 505);
+    }
+
+    [Fact]
+    public void Hover_goes_off_while_a_list_is_dragged_and_stays_off_where_the_drag_ends()
+    {
+        var view = new GameObject("view");
+        view.transform.sizeDelta = new Vector2(1080, 200);
+        view.AddComponent<Image>().color = new Color(1, 1, 1, 0.1f);
+        view.AddComponent<RectMask2D>();
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.vertical = false;
+        scroll.inertia = false;
+        var content = new GameObject("content");
+        content.transform.SetParent(view.transform, false);
+        content.transform.sizeDelta = new Vector2(3000, 200);
+        content.transform.localPosition = new Vector3(960, 0, 0); // left edges aligned
+        scroll.content = content.transform;
+        var first = MakeButton("First", new Vector2(-960, 0), content.transform);
+        var other = MakeButton("Other", new Vector2(0, 400));
+        _driver.Step();
+        _driver.MoveTo(new Vector2(540, 960));
+        Assert.True(first.IsHovered);
+
+        var input = _driver.Host.Loop.Input;
+        input.MouseButtons[0] = true;
+        _driver.Step();
+        for (var x = 520; x >= 300; x -= 20)
+        {
+            input.MousePosition = new Vector2(x, 960);
+            _driver.Step();
+        }
+        Assert.False(first.IsHovered);
+        Assert.False(first.IsPressed);
+        input.MouseButtons[0] = false;
+        _driver.Step(3);
+        Assert.True(_driver.Host.Loop.TryGetDrawnCentre(first.GetComponent<Image>()!, out var stillUnder) && Vector2.Distance(stillUnder, new Vector2(300, 960)) < 100);
+        Assert.False(first.IsHovered);
+
+        // Pointing somewhere else and back brings the hover back.
+        _driver.MoveTo(new Vector2(540, 560));
+        Assert.True(other.IsHovered);
+        _driver.MoveTo(stillUnder);
+        Assert.True(first.IsHovered);
     }
 }

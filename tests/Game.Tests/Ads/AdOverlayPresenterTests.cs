@@ -63,6 +63,71 @@ public sealed class AdOverlayPresenterTests : AdsTestBase
     }
 
     [Fact]
+    public void A_full_screen_advert_holds_game_time_until_it_is_closed()
+    {
+        var manager = Ready();
+        var waited = new GameObject("Judging").AddComponent<Waiter>();
+        manager.ShowInterstitialAds();
+        Driver.Step(2);
+        var held = Time.time;
+
+        Driver.AdvanceSeconds(5.2);
+        Assert.True(Open().CanClose); // the advert's own countdown runs on real time
+        Assert.Equal(held, Time.time);
+        Assert.False(waited.Done);
+
+        Driver.Click(AdOverlayPresenter.CloseButtonName);
+        Driver.AdvanceSeconds(1.1);
+        Assert.True(Time.time > held + 1f);
+        Assert.True(waited.Done);
+    }
+
+    public static TheoryData<string, bool> PlayFrom => new()
+    {
+        { "MyMainMenu", true },
+        { "MyLevelSelection", true },
+        { "FashionQueen", false },
+        { "MyGamePlay", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlayFrom))]
+    public void Play_on_an_interstitial_closes_it_and_from_the_menus_goes_to_its_contest(string scene, bool goes)
+    {
+        foreach (var name in new[] { "MyMainMenu", "MyLevelSelection", "MyGamePlay", "BeachFashion", "FashionQueen", "FashionStar", "IndianFashionDressup", "SuperWedding" })
+        {
+            var n = name;
+            SceneManager.Register(n, () => new GameObject(n + "Root"));
+        }
+        var manager = Ready();
+        SceneManager.LoadScene(scene);
+        Driver.Step(2);
+        manager.ShowInterstitialAds();
+        Driver.Step(2);
+        var contest = Open().contest;
+        Assert.NotNull(contest);
+        Assert.NotEqual(scene, contest); // never the contest being played
+
+        Driver.Click("Play Now");
+        Driver.Step(2);
+
+        Assert.Null(_presenter.Current);
+        Assert.False(Time.held);
+        Assert.Equal(goes ? contest : scene, SceneManager.GetActiveScene().name);
+    }
+
+    private sealed class Waiter : MonoBehaviour
+    {
+        public bool Done;
+
+        private System.Collections.IEnumerator Start()
+        {
+            yield return new WaitForSeconds(1f);
+            Done = true;
+        }
+    }
+
+    [Fact]
     public void A_rewarded_video_counts_down_earns_at_its_end_and_closes_on_a_click()
     {
         var manager = Ready();

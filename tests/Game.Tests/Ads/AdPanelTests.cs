@@ -111,6 +111,26 @@ public sealed class AdPanelTests : AdsTestBase
     }
 
     [Fact]
+    public void No_advert_is_asked_for_before_the_player_agrees()
+    {
+        PlayerPrefs.DeleteKey(Game.Data.Consent.Key);
+        var presenter = new HeadlessAdPresenter { AutoComplete = false };
+        var manager = CreateManager(presenter);
+        Driver.Step();
+        Driver.AdvanceSeconds(10);
+        Assert.False(manager.isAdmobInitialized);
+        manager.ShowInterstitialAds();
+        manager.ShowBanner();
+        Driver.Step(3);
+        Assert.Empty(presenter.Presented);
+        Assert.Empty(presenter.VisibleBanners);
+
+        GameTestContext.GiveConsent();
+        Initialise(manager);
+        Assert.True(manager.isAdmobInitialized);
+    }
+
+    [Fact]
     public void Choosing_a_contest_asks_the_manager_for_an_interstitial_and_still_loads_the_contest()
     {
         SceneManager.Register("BeachFashion", () => new GameObject("Beach"));

@@ -24,6 +24,7 @@ public abstract class AdsTestBase : IDisposable
         Application.persistentDataPath = _dir;
         Zeph_SaveLoad.UseDirectory(_dir);
         Application.UrlOpener = Opened.Add;
+        GameTestContext.GiveConsent();
     }
 
     protected TestDriver Driver { get; }

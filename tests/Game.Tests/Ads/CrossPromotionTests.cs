@@ -61,7 +61,7 @@ public sealed class CrossPromotionTests : AdsTestBase
     {
         _server.Put(PromoServer.Feed, FeedOf("Nail Salon", "Cupcake", "Ball"));
         _server.Put(PromoServer.Icon("Nail%20Salon"), Png(64, 64));
-        _server.Put(PromoServer.Icon("Cupcake"), Png(512, 512));
+        _server.Put(PromoServer.Icon("Cupcake"), Png(1024, 1024)); // a store icon's size
         _server.Put(PromoServer.Icon("Ball"), Png(8, 8));
         var manager = StartFeed();
 
@@ -72,7 +72,7 @@ public sealed class CrossPromotionTests : AdsTestBase
         Assert.Equal("https://games.example/1", Games[1].appLink);
         Assert.Equal("1.2", Games[2].appVersion);
         Assert.Equal(64, Games[0].appIcon!.texture.width);
-        Assert.Equal(new Rect(0, 0, 512, 512), Games[1].appIcon!.rect);
+        Assert.Equal(new Rect(0, 0, 1024, 1024), Games[1].appIcon!.rect);
         Assert.Null(Games[2].appIcon);
         var requested = _server.Requested;
         Assert.Equal(PromoServer.Feed, requested[0]);
@@ -123,16 +123,16 @@ public sealed class CrossPromotionTests : AdsTestBase
     }
 
     [Theory]
-    [InlineData(513, 1)]
-    [InlineData(1, 513)]
+    [InlineData(1025, 1)]
+    [InlineData(1, 1025)]
     [InlineData(60000, 60000)]
-    public void An_icon_larger_than_512_pixels_is_refused_from_its_header(int w, int h)
+    public void An_icon_larger_than_1024_pixels_is_refused_from_its_header(int w, int h)
     {
         _server.Put(PromoServer.Feed, FeedOf("Huge"));
         _server.Put(PromoServer.Icon("Huge"), HeaderOnly(w, h));
         StartFeed();
 
-        Assert.True(WaitForLine(l => l == $"The cross-promotion icon of Huge is {w}x{h}, larger than 512x512"));
+        Assert.True(WaitForLine(l => l == $"The cross-promotion icon of Huge is {w}x{h}, larger than 1024x1024"));
         Assert.Null(Assert.Single(Games).appIcon);
     }
 

@@ -252,6 +252,78 @@ public sealed class ArtCacheTests : ArtTestBase
         Assert.True(cache.BeginPreload([("p/0", MustNotDraw)]).isDone);
     }
 
+    [Fact]
+    public void Flat_art_is_stored_packed_and_comes_back_exactly()
+    {
+        // Mostly clear space with a band of colour, as most of the game's pictures are.
+        var rgba = new byte[200 * 300 * 4];
+        for (var p = 200 * 100 * 4; p < 200 * 200 * 4; p += 4) (rgba[p], rgba[p + 1], rgba[p + 2], rgba[p + 3]) = (240, 90, (byte)(p / 800), 255);
+        var cache = new ArtCache(Root, "v1");
+        cache.Get("flat", () => new StyleShowdown.Art.ArtImage(200, 300, rgba));
+
+        Assert.InRange(new FileInfo(cache.FilePath("flat")).Length, 1, rgba.Length / 10);
+        Assert.Equal(new FileInfo(cache.FilePath("flat")).Length, cache.BytesOnDisk);
+        Assert.Equal(rgba, new ArtCache(Root, "v1").GetTexture("flat", MustNotDraw).Pixels);
+    }
+
+    [Fact]
+    public void The_folder_never_grows_past_its_budget()
+    {
+        // Noise does not pack: each picture takes about its raw 4 KB.
+        var cache = new ArtCache(Root, "v1", diskBudget: 10_000);
+        for (var i = 0; i < 5; i++) cache.Get($"n/{i}", Noise(i));
+
+        Assert.Equal(5, cache.Count);
+        Assert.Equal(2, FilesUnderRoot().Count(f => f.EndsWith(".art", StringComparison.Ordinal)));
+        Assert.InRange(DiskBytes(), 1, 10_000);
+        Assert.Equal(DiskBytes(), cache.BytesOnDisk);
+        for (var i = 0; i < 5; i++) Assert.Equal(Noise(i)().Rgba, cache.GetTexture($"n/{i}", MustNotDraw).Pixels);
+    }
+
+    [Fact]
+    public void Opening_with_a_smaller_budget_keeps_the_newest_pictures()
+    {
+        var cache = new ArtCache(Root, "v1");
+        for (var i = 0; i < 4; i++)
+        {
+            cache.Get($"n/{i}", Noise(i));
+            File.SetLastWriteTimeUtc(cache.FilePath($"n/{i}"), new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc).AddHours(i));
+        }
+
+        var trimmed = new ArtCache(Root, "v1", diskBudget: 9_000);
+
+        Assert.InRange(trimmed.BytesOnDisk, 1, 9_000);
+        Assert.False(File.Exists(trimmed.FilePath("n/0")));
+        Assert.False(File.Exists(trimmed.FilePath("n/1")));
+        trimmed.Get("n/2", MustNotDraw);
+        trimmed.Get("n/3", MustNotDraw);
+    }
+
+    [Fact]
+    public void The_old_folder_beside_the_save_loses_only_the_caches_own_folders()
+    {
+        var old = Path.Combine(Root, "artcache");
+        new ArtCache(old, "1-aaaa").Get("k", Drawing(4, 4, 1));
+        ArtCleanup.RemoveOldFolder(old);
+        Assert.False(Directory.Exists(old));
+
+        new ArtCache(old, "1-bbbb").Get("k", Drawing(4, 4, 1));
+        File.WriteAllText(Path.Combine(old, "notes.txt"), "player file");
+        ArtCleanup.RemoveOldFolder(old);
+        Assert.False(Directory.Exists(Path.Combine(old, "1-bbbb")));
+        Assert.True(File.Exists(Path.Combine(old, "notes.txt")));
+        ArtCleanup.RemoveOldFolder(Path.Combine(Root, "never-there"));
+    }
+
+    private static Func<StyleShowdown.Art.ArtImage> Noise(int seed) => () =>
+    {
+        var rgba = new byte[32 * 32 * 4];
+        new System.Random(seed).NextBytes(rgba);
+        return new StyleShowdown.Art.ArtImage(32, 32, rgba);
+    };
+
+    private long DiskBytes() => FilesUnderRoot().Where(f => f.EndsWith(".art", StringComparison.Ordinal)).Sum(f => new FileInfo(f).Length);
+
     [Theory]
     [InlineData("")]
     [InlineData("..")]

@@ -30,14 +30,18 @@ public sealed class GameArtTests : ArtTestBase
     }
 
     [Fact]
-    public void Without_init_the_cache_lives_under_the_data_directory()
+    public void Without_init_the_cache_writes_nothing_beside_the_save()
     {
         var before = Path.Combine(Root, "data");
+        Directory.CreateDirectory(before);
         Application.persistentDataPath = before;
         GameArt.Reset();
         try
         {
-            Assert.Equal(Path.Combine(before, "artcache", GameArt.CacheVersion), GameArt.Cache.VersionDirectory);
+            var sprite = GameArt.Sprite("menu/logo", Drawing(8, 8, 1));
+            Assert.Same(sprite, GameArt.Sprite("menu/logo", MustNotDraw));
+            Assert.Empty(Directory.EnumerateFileSystemEntries(before));
+            Assert.False(File.Exists(GameArt.Cache.FilePath("menu/logo")));
             Assert.StartsWith(GameArt.ArtVersion + "-", GameArt.CacheVersion, StringComparison.Ordinal);
         }
         finally

@@ -63,14 +63,14 @@ public sealed class CatalogueTests : ContestTestBase
     {
         var save = SaveData.Instance.BeachFashionItems;
         save.HairLock.AddRange([false, false, false, false, false]);         // 5 saved, 8 items
-        save.DressLock.AddRange(Enumerable.Repeat(false, 12));               // 12 saved, 8 items
+        save.DressLock.AddRange(Enumerable.Repeat(false, 10));               // 10 saved (as many as the largest catalogue), 8 items
         save.ShoesLock.AddRange([true, true, true, false]);                  // entry 3 unlocked by the player
         GameManager.Instance.Initialized = true;                             // keep the record as set up here
         var f = Fixtures.Beach(items: 8, locks: Defaults);
         BuildCatalogue();
 
         Assert.Equal([false, false, false, false, false, true, true, true], save.HairLock);
-        Assert.Equal(Enumerable.Repeat(false, 12), save.DressLock);
+        Assert.Equal(Enumerable.Repeat(false, 10), save.DressLock);
         Assert.All(f.Items("Dress"), item => Assert.False(item.isLocked));
         Assert.Equal([false, false, true, true, true], f.Items("Hair").Select(i => i.isLocked).Skip(3));
 

@@ -81,6 +81,74 @@ public sealed class ContestSceneTests : ContestTestBase, IClassFixture<SceneArtF
         Assert.Contains($"\"Coins\": {coins - spent + 600}", File.ReadAllText(Path.Combine(DataDir, "SavedGame.json")), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("BeachFashion", 1)]
+    [InlineData("FashionQueen", 3)]
+    [InlineData("IndianFashionDressup", 2)]
+    public void The_doll_starts_with_the_chosen_portraits_hair_eyes_and_lips_and_the_rival_keeps_hers(string contest, int avatar)
+    {
+        Start(contest);
+        Driver.Step();
+        Driver.Click(Named("Avatar_" + avatar));
+        Driver.Step(2);
+        foreach (var category in new[] { "Hair", "Eyes", "Lips" })
+            Assert.Same(ContestArt.Sprite(ContestArt.PlayerLook(avatar, category)), GameObject.Find("Player" + category)!.GetComponent<Image>()!.sprite);
+
+        Driver.Click(Named("ConfirmAvatar"));
+        Until(() => GameObject.Find("StartButton")?.GetComponent<Button>()?.IsInteractable() == true, "the rival");
+        var rivalPortrait = GameObject.Find("Rival")!.GetComponent<Image>()!.sprite;
+        Driver.Click(Named("StartButton"));
+        Until(() => GameObject.Find("CoinSlot") is not null, "the dressing tools");
+
+        // Picking a hair puts that hair on; eyes and lips stay the portrait's own.
+        Driver.Click(Named("Category_Hair"));
+        var hairs = View.Wardrobe.First(w => w.category == "Hair").items.ToList();
+        var hair = hairs.First(i => !i.isLocked);
+        ScrollIntoView(hair.itemBtn!);
+        Driver.Click(hair.itemBtn!);
+        Driver.Step(2);
+        Assert.Same(ContestArt.Sprite(ContestArt.Item(contest, "Hair", hairs.IndexOf(hair))), GameObject.Find("PlayerHair")!.GetComponent<Image>()!.sprite);
+        Assert.Same(ContestArt.Sprite(ContestArt.PlayerLook(avatar, "Eyes")), GameObject.Find("PlayerEyes")!.GetComponent<Image>()!.sprite);
+
+        var rival = Enumerable.Range(0, ContestArt.OpponentAvatars).Single(i => ContestArt.Sprite(ContestArt.OpponentPortrait(contest, i)) == rivalPortrait);
+        View.GetType().GetMethod("DressupOpponent")!.Invoke(View, null);
+        // The rival walks on for the judging.
+        EngineObject.FindObjectsOfType<Image>(true).Single(i => i.name == "OpponentHair").transform.parent!.parent!.gameObject.SetActive(true);
+        Driver.Step(2);
+        foreach (var category in new[] { "Hair", "Eyes", "Lips" })
+        {
+            var layer = EngineObject.FindObjectsOfType<Image>(true).Single(i => i.name == "Opponent" + category);
+            Assert.Same(ContestArt.Sprite(ContestArt.OpponentLook(rival, category)), layer.sprite);
+        }
+    }
+
+    [Fact]
+    public void Back_during_dressing_asks_first_and_only_leave_leaves()
+    {
+        Start("SuperWedding");
+        Driver.Step();
+        Driver.Click(Named("Avatar_0"));
+        Driver.Click(Named("ConfirmAvatar"));
+        Until(() => GameObject.Find("StartButton")?.GetComponent<Button>()?.IsInteractable() == true, "the rival");
+        Driver.Click(Named("StartButton"));
+        Until(() => GameObject.Find("CoinSlot") is not null, "the dressing tools");
+
+        Driver.Click(Named("BackButton"));
+        Assert.NotNull(GameObject.Find("LeavePanel"));
+        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == "Your look will be lost.");
+        Driver.Step(200);
+        Assert.Equal("SuperWedding", SceneManager.GetActiveScene().name);
+
+        Driver.PressKey(KeyCode.Escape);
+        Driver.Step();
+        Assert.Null(GameObject.Find("LeavePanel"));
+        Assert.NotNull(GameObject.Find("CoinSlot"));
+
+        Driver.Click(Named("BackButton"));
+        Driver.Click(Named("LeaveButton"));
+        Until(() => SceneManager.GetActiveScene().name == "MyLevelSelection", "the contest choice", 400);
+    }
+
     private void ScrollIntoView(Button item)
     {
         var scroll = item.GetComponentInParent<ScrollRect>()!;
@@ -128,8 +196,10 @@ public sealed class ContestSceneTests : ContestTestBase, IClassFixture<SceneArtF
         Assert.Null(GameObject.Find("NotReadyPanel"));
         Assert.Equal("FashionStar", SceneManager.GetActiveScene().name);
 
-        // with nothing in the way, Esc is the back button
+        // with nothing in the way, Esc is the back button: it asks before the look is lost
         Driver.PressKey(KeyCode.Escape);
+        Assert.NotNull(GameObject.Find("LeavePanel"));
+        Driver.Click(Named("LeaveButton"));
         Assert.NotNull(GameObject.Find("LoadingPanel"));
         Until(() => SceneManager.GetActiveScene().name == "MyLevelSelection", "the contest choice", 300);
     }

@@ -35,7 +35,7 @@ public sealed class LookCaptureTests : ContestTestBase
         Assert.Matches(@"^ScreenShot_\d{4}-\d{2}-\d{2}_\d{2}-\d{2}-\d{2}\.png$", Path.GetFileName(file));
         var decoded = ImageConversion.DecodePNG(File.ReadAllBytes(file));
         Assert.Equal((tex!.width, tex.height), (decoded!.width, decoded.height));
-        Assert.Equal("Saved to " + file, f.Ui.pictureNotice!.text);
+        Assert.Equal("Saved to " + LookPictures.Describe(PicturesDir), f.Ui.pictureNotice!.text);
 
         Driver.AdvanceSeconds(0.75);
         Assert.True(f.Ui.SS_Panel.activeSelf);
@@ -44,6 +44,32 @@ public sealed class LookCaptureTests : ContestTestBase
         Assert.True(f.Ui.previewPanel.activeSelf);
         Assert.True(tex.IsReleased);
         Assert.Null(f.Mode._Taxture);
+    }
+
+    [Fact]
+    public void The_picture_is_taken_without_the_interface_which_comes_back_after_it()
+    {
+        var f = InPreview();
+        var hud = new GameObject("Hud");
+        var closed = new GameObject("ClosedPanel");
+        closed.SetActive(false);
+        f.Mode.pictureHides = [hud, closed];
+
+        f.Mode.TakeScreenShot();
+        Assert.False(hud.activeSelf); // the frame being captured has no buttons or titles
+        Driver.Step();
+
+        Assert.NotNull(f.Mode._Taxture);
+        Assert.True(hud.activeSelf);
+        Assert.False(closed.activeSelf);
+    }
+
+    [Fact]
+    public void The_player_is_told_the_pictures_folder_as_it_reads_under_home()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        Assert.Equal("Pictures/StyleShowdown", LookPictures.Describe(Path.Combine(home, "Pictures", "StyleShowdown")));
+        Assert.Equal("/srv/shots", LookPictures.Describe("/srv/shots"));
     }
 
     [Fact]

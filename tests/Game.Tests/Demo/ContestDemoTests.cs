@@ -17,6 +17,7 @@ public sealed class ContestDemoTests : GameTestContext, IClassFixture<SceneArtFo
     {
         GameArt.Init(art.Path);
         SkinCatalog.RegisterAll();
+        GiveConsent();
     }
 
     [Fact]
@@ -65,7 +66,8 @@ public sealed class ContestDemoTests : GameTestContext, IClassFixture<SceneArtFo
             }, 60 * 60 * 10), "the demo did not finish: " + string.Join(" | ", Driver.LogLines.Where(l => l.Contains("demo:", StringComparison.Ordinal))));
             var lines = Driver.LogLines.Where(l => l.Contains("demo: ", StringComparison.Ordinal)).ToArray();
             Assert.False(lines.Any(l => l.Contains("demo: contests: ", StringComparison.Ordinal)), string.Join("\n", lines));
-            Assert.Contains(lines, l => l.Contains("demo: closing AdCloseButton", StringComparison.Ordinal));
+            // The game waits under each advert while the demo watches it to its end and closes it.
+            Assert.False(Time.held);
             Assert.Equal(5, lines.Count(l => l.Contains(" result: ", StringComparison.Ordinal)));
             Assert.True(shown >= 5, $"only {shown} adverts were shown");
         }

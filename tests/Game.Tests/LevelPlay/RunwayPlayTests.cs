@@ -13,7 +13,11 @@ public sealed class RunwayPlayTests : RunwayTestContext, IClassFixture<RunwayArt
 {
     private readonly ITestOutputHelper _out;
 
-    public RunwayPlayTests(RunwayArtFolder art, ITestOutputHelper output) : base(art) => _out = output;
+    public RunwayPlayTests(RunwayArtFolder art, ITestOutputHelper output) : base(art)
+    {
+        _out = output;
+        GiveConsent();
+    }
 
     private Gameplay_UI Ui => Controller.gameplay_UI;
 

@@ -12,7 +12,7 @@ namespace StyleShowdown.Game.Tests.Menus;
 [Collection("Engine")]
 public sealed class ModeSelectionTests : MenuTestContext
 {
-    public ModeSelectionTests() : base(0.25) { }
+    public ModeSelectionTests() : base(0.25) => GiveConsent();
 
     private ModeSelection Open(params bool[] savedLocks)
     {

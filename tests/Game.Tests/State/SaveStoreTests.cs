@@ -197,6 +197,9 @@ public sealed class SaveStoreTests : IDisposable
         "deep",
         "empty",
         "not an object",
+        "lone surrogate in a text",
+        "lone surrogate in a key",
+        "number too large for its field",
     };
 
     private string BadContent(string what) => what switch
@@ -208,6 +211,9 @@ public sealed class SaveStoreTests : IDisposable
         "deep" => "{ \"Coins\": 1, \"x\": " + new string('[', 100) + new string(']', 100) + " }",
         "empty" => "",
         "not an object" => "[1, 2, 3]",
+        "lone surrogate in a text" => "{ \"Coins\": 1, \"ProfileName\": \"\\ud800\" }",
+        "lone surrogate in a key" => "{ \"Coins\": 1, \"\\udfff\": 2 }",
+        "number too large for its field" => "{ \"Coins\": 1e400 }",
         _ => throw new ArgumentException(what),
     };
 
@@ -277,12 +283,18 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void Temporary_files_of_an_interrupted_save_are_removed_at_start()
+    public void Temporary_files_of_an_interrupted_save_are_removed_at_start_and_nothing_else()
     {
-        File.WriteAllText(Path.Combine(_dir, "SavedGame.json.1a2b3c4d5e6f.tmp"), "{ \"Coi");
-        File.WriteAllText(Path.Combine(_dir, "notes.txt"), "mine");
+        // One real temporary, left by a save interrupted after its file was written.
+        var ours = Path.Combine(_dir, "SavedGame.json.~tmp-0123456789abcdef0123456789abcdef~");
+        File.WriteAllText(ours, "{ \"Coi");
+        // Names a player (or another program) might give a file: all stay.
+        string[] theirs = ["SavedGame.json.mine.tmp", "SavedGame.json.1a2b3c4d5e6f.tmp", "SavedGame.json.~tmp-notes~", "notes.txt"];
+        foreach (var n in theirs) File.WriteAllText(Path.Combine(_dir, n), n);
+
         Zeph_SaveLoad.UseDirectory(_dir);
-        Assert.Equal(["notes.txt"], Names());
+
+        Assert.Equal(theirs.Order(StringComparer.Ordinal), Names());
     }
 
     [Fact]

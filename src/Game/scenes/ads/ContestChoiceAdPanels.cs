@@ -45,9 +45,9 @@ public static class ContestChoiceAdPanels
 
         // Banner form: icon, the game's name and a call to action.
         var banner = Ui.Button(panel, "BannerPanel", "", 0, 0, 260, 400, promo.OpenPromoGame, panelSkin, panelSkin is null ? Palette.Panel : null);
-        var bannerIcon = Ui.Image(banner.transform, "Icon", null, 0, 70, 190, 190);
+        var bannerIcon = Ui.Image(banner.transform, "Icon", null, x: 0, y: 52, w: 160, h: 160);
         bannerIcon.preserveAspect = true;
-        var title = Ui.Label(banner.transform, "", x: 0, y: -70, w: 240, h: 90, size: 34, FontFace.Display, Palette.Ink);
+        var title = Ui.Label(banner.transform, "", x: 0, y: -78, w: 240, h: 90, size: 34, FontFace.Display, Palette.Ink);
         Tag(banner.transform, "GET IT", 0, -155);
         Ui.Label(banner.transform, "Try also", x: 0, y: 168, w: 240, h: 50, size: 34, FontFace.Display, Palette.Secondary);
 

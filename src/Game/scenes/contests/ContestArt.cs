@@ -74,6 +74,18 @@ public static class ContestArt
     public static (string key, Func<ArtImage> draw) OpponentPortrait(string contest, int i) =>
         (Prefix(contest) + "avatar/rival" + i, () => AvatarArt.DrawOpponentPortrait(i, PortraitSize));
 
+    /// <summary>Player portrait i's own hair, eyes or lips on the doll; the same in every contest.</summary>
+    public static (string key, Func<ArtImage> draw) PlayerLook(int i, string category) =>
+        ("look/portrait/player" + i + "/" + category, () => AvatarArt.DrawPlayerLook(i, category, PixelsPerUnit(category)));
+
+    /// <summary>Opponent portrait i's own hair, eyes or lips on the doll.</summary>
+    public static (string key, Func<ArtImage> draw) OpponentLook(int i, string category) =>
+        ("look/portrait/rival" + i + "/" + category, () => AvatarArt.DrawOpponentLook(i, category, PixelsPerUnit(category)));
+
+    /// <summary>The portrait look layers of the categories a contest has.</summary>
+    public static IEnumerable<string> LookCategories(IEnumerable<string> categories) =>
+        AvatarArt.LookCategories.Where(categories.Contains);
+
     /// <summary>Background variant v.</summary>
     public static (string key, Func<ArtImage> draw) Background(string contest, int v) =>
         (Prefix(contest) + "bg/" + v, () => Backgrounds.Contest(contest, v));
@@ -91,7 +103,8 @@ public static class ContestArt
         "board-rival" => ("contest-ui/board-rival", () => UiKit.ScoreBoard(false)),
         "win" => ("contest-ui/win", UiKit.WinHeader),
         "lose" => ("contest-ui/lose", UiKit.LoseHeader),
-        "result" => ("contest-ui/result", () => UiKit.ResultPanel(true)),
+        "result-win" => ("contest-ui/result-win", () => UiKit.ResultBoard(true)),
+        "result-lose" => ("contest-ui/result-lose", () => UiKit.ResultBoard(false)),
         "trophy" => ("contest-ui/trophy", UiKit.Trophy),
         "coin" => ("contest-ui/coin", UiKit.Coin),
         "coin-badge" => ("contest-ui/coin-badge", UiKit.CoinBadge),
@@ -99,6 +112,7 @@ public static class ContestArt
         "lock" => ("contest-ui/lock", UiKit.Lock),
         "frame" => ("contest-ui/frame", () => UiKit.ItemFrame(false)),
         "frame-on" => ("contest-ui/frame-on", () => UiKit.ItemFrame(true)),
+        "frame-dark" => ("contest-ui/frame-dark", () => UiKit.ItemFrame(false, dark: true)),
         "star-on" => ("contest-ui/star-on", () => UiKit.Star(true)),
         "star-off" => ("contest-ui/star-off", () => UiKit.Star(false)),
         "check" => ("contest-ui/check", UiKit.Checkmark),
@@ -115,8 +129,8 @@ public static class ContestArt
     /// <summary>Names of the shared pieces.</summary>
     public static IReadOnlyList<string> PieceNames { get; } =
     [
-        "vs", "judges", "board-player", "board-rival", "win", "lose", "result", "trophy", "coin", "coin-badge", "video", "lock",
-        "frame", "frame-on", "star-on", "star-off", "check", "camera-frame", "heart", "sparkle", "ring", "gift",
+        "vs", "judges", "board-player", "board-rival", "win", "lose", "result-win", "result-lose", "trophy", "coin", "coin-badge", "video", "lock",
+        "frame", "frame-on", "frame-dark", "star-on", "star-off", "check", "camera-frame", "heart", "sparkle", "ring", "gift",
         "confetti0", "confetti1", "confetti2", "confetti3", "confetti4", "confetti5",
     ];
 
@@ -128,6 +142,11 @@ public static class ContestArt
         for (var i = 0; i < PlayerAvatars; i++) yield return PlayerPortrait(contest, i);
         for (var i = 0; i < OpponentAvatars; i++) yield return OpponentPortrait(contest, i);
         foreach (var tone in Tones()) yield return Body(contest, tone);
+        foreach (var c in LookCategories(cats))
+        {
+            for (var i = 0; i < PlayerAvatars; i++) yield return PlayerLook(i, c);
+            for (var i = 0; i < OpponentAvatars; i++) yield return OpponentLook(i, c);
+        }
         foreach (var c in cats)
         {
             for (var i = 0; i < Items; i++) yield return Item(contest, c, i);

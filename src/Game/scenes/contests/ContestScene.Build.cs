@@ -60,6 +60,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var controller = new GameObject(_contest);
         _mode = controller.AddComponent<TMode>();
         _ui = _mode.uIElements;
+        _mode.categoryNames = ContestScene.Label;
         controller.AddComponent<ArtReleaser>().prefix = ContestArt.Prefix(_contest);
 
         var stage = Ui.Root(_contest + "Stage", 0).transform;
@@ -72,6 +73,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         BuildPanels(modals);
         BuildSounds(controller.transform);
         BuildKeyboard(controller, top);
+        _mode.pictureHides = [hud.gameObject, modals.gameObject, top.gameObject];
         return _mode;
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
 {
     private void BuildHud(Transform root)
     {
-        Ui.IconButton(root, "BackButton", "Back", -455, 860, 130, _mode.Back);
+        Ui.IconButton(root, "BackButton", "Back", -455, 860, 130, AskLeave);
         Ui.Button(root, "BackgroundButton", "Scene", -305, 860, 150, 100, _mode.BackgroundFun, Skin.Sprite(Skin.ButtonSecondary), fontSize: 38);
         Ui.Label(root, _theme.Title, x: 8, y: 860, w: 450, h: 110, size: 52, FontFace.Display, Color.white, outline: _theme.Accent);
 
@@ -30,6 +30,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         group.blocksRaycasts = false;
         _ui.AllScrollers = wardrobe;
         BuildWardrobe(wardrobe.transform);
+        WardrobeToolsRow.Build(wardrobe.transform, _mode);
 
         var done = Ui.Button(wardrobe.transform, "PreviewButton", "Done", ScrollerCentre.X, BannerTop + 62, 260, 104, _mode.Preview, Skin.Sprite(Skin.ButtonConfirm), fontSize: 50);
         _ui.previewBtn = done.gameObject;
@@ -48,6 +49,8 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var confetti = Ui.Node(root, "FinalParticles");
         var shower = confetti.AddComponent<ConfettiShower>();
         shower.pieces = Enumerable.Range(0, 6).Select(i => Piece("confetti" + i)).ToArray();
+        var judged = _mode;
+        shower.celebrate = () => judged.playerScore >= judged.opponentScore;
         confetti.SetActive(false);
         _mode.finalParticles = confetti;
     }

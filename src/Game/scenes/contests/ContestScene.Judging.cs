@@ -7,14 +7,21 @@ namespace StyleShowdown.Game.Scenes.Contests;
 // The preview, the versus banner and the judges' boards.
 public sealed partial class ContestScene<TMode, TSel, TUi>
 {
+    private NoticeEcho? _savedNotice;
+
     private void BuildPreview(Transform root)
     {
         var panel = Ui.Node(root, "PreviewPanel");
-        Ui.Label(panel.transform, "Looking fabulous!", x: 0, y: 735, w: 700, h: 90, size: 60, FontFace.Display, Color.white, outline: _theme.Accent);
+        // Beside the head, not across it: hats and tiaras rise to the top of the stage.
+        Ui.Label(panel.transform, "Looking fabulous!", x: 300, y: 745, w: 460, h: 90, size: 50, FontFace.Display, Color.white, outline: _theme.Accent);
         var restyle = Ui.IconButton(panel.transform, "RestyleButton", "Restyle", 420, 260, 150, _mode.Restyle);
         Ui.Label(restyle.transform, "Restyle", x: 0, y: -100, w: 220, h: 50, size: 34, FontFace.Display, Color.white, outline: Palette.Ink);
         var camera = Ui.IconButton(panel.transform, "CameraButton", "Camera", 420, 20, 150, _mode.TakeScreenShot);
         Ui.Label(camera.transform, "Photo", x: 0, y: -100, w: 220, h: 50, size: 34, FontFace.Display, Color.white, outline: Palette.Ink);
+        // Where the saved picture went stays in sight for a moment after the photo panel closes.
+        var saved = Ui.Label(panel.transform, "", x: 0, y: -520, w: 900, h: 70, size: 40, FontFace.Display, Color.white, outline: Palette.Ink);
+        _savedNotice = panel.AddComponent<NoticeEcho>();
+        _savedNotice.echo = saved;
         var mode = _mode;
         var submit = Ui.Button(panel.transform, "SubmitButton", "Submit", 355, BannerTop + 72, 320, 124, null, Skin.Sprite(Skin.ButtonConfirm), fontSize: 56);
         submit.onClick.AddListener(() =>
@@ -47,18 +54,24 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         _ui.VSPanel = vs.gameObject;
     }
 
+    private const float JudgesScale = 0.88f;
+    private const float JudgeMarkY = 248;
+
     private void BuildJudges(Transform root)
     {
         var layer = Ui.Node(root, "JudgesLayer");
-        var frame = Ui.Node(layer.transform, "JudgesFrame", 0, -610, 1000, 620);
+        // The desk ends above the advert banner, so the category icons along its foot stay whole.
+        var frame = Ui.Node(layer.transform, "JudgesFrame", 0, BannerTop + 10 + 310 * JudgesScale, 1000, 620);
+        frame.transform.localScale = new Vector3(JudgesScale, JudgesScale, 1);
         var panel = Ui.Image(frame.transform, "JudgesPanel", Piece("judges"), 0, 0, 1000, 620);
         _ui.judgesPanel = panel.gameObject;
-        var spot = Ui.Image(panel.transform, "Spotlight", Piece("sparkle"), -333, 40, 260, 260, new Color(1, 1, 1, 0.85f));
+        // The sparkle marks the judge from above her head, never over her face.
+        var spot = Ui.Image(panel.transform, "Spotlight", Piece("sparkle"), -333, JudgeMarkY, 110, 110, new Color(1, 1, 1, 0.85f));
         spot.gameObject.SetActive(false);
 
-        Ui.Image(layer.transform, "CaptionBack", Skin.Sprite(Skin.ButtonSecondary), 0, -222, 760, 128, new Color(1, 1, 1, 0.92f));
-        var title = Ui.Label(layer.transform, "", x: 0, y: -200, w: 740, h: 70, size: 56, FontFace.Display, Color.white, outline: Palette.Ink);
-        var detail = Ui.Label(layer.transform, "", x: 0, y: -252, w: 740, h: 46, size: 34, FontFace.Body, Color.white);
+        Ui.Image(layer.transform, "CaptionBack", Skin.Sprite(Skin.ButtonSecondary), 0, -182, 760, 128, new Color(1, 1, 1, 0.92f));
+        var title = Ui.Label(layer.transform, "", x: 0, y: -160, w: 740, h: 70, size: 56, FontFace.Display, Color.white, outline: Palette.Ink);
+        var detail = Ui.Label(layer.transform, "", x: 0, y: -212, w: 740, h: 46, size: 34, FontFace.Body, Color.white);
         var caption = layer.AddComponent<JudgesCaption>();
         var mode = _mode;
         caption.stage = () => mode.JudgingStage;
@@ -72,8 +85,9 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
             "Hair, eyes and lips",
             $"{ContestScene.Label(j.Neck.ToString())} and earrings",
         ];
+        JudgesNotesPanel.Build(layer.transform, () => mode.JudgingStage, () => mode.RoundNotes);
         caption.spotlight = spot.transform;
-        caption.judges = [new Vector3(-333, 40, 0), new Vector3(0, 40, 0), new Vector3(333, 40, 0)];
+        caption.judges = [new Vector3(-333, JudgeMarkY, 0), new Vector3(0, JudgeMarkY, 0), new Vector3(333, JudgeMarkY, 0)];
 
         var three = _mode.Table.AvatarImages == 3;
         (_ui.PlayerAvtar3, _ui.playerPoints, _ui.playerScore, _ui.playerStars) =

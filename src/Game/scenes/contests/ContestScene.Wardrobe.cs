@@ -49,6 +49,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var video = Piece("video");
         var coinBadge = Piece("coin-badge");
         var lockIcon = Piece("lock");
+        var darkFrame = Piece("frame-dark");
         var check = Piece("check");
         for (var c = 0; c < rows.Count; c++)
         {
@@ -61,24 +62,25 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
             {
                 var picture = Art(ContestArt.Item(_contest, row.Name, i));
                 sprites[i] = picture;
-                var itemButton = Ui.Button(content, row.Name + "Item" + i, "", 0, 0, ItemSize, ItemSize, null, frame);
+                var itemButton = Ui.Button(content, row.Name + "Item" + i, "", 0, 0, ItemSize, ItemSize, null, ItemIcons.IsPale(picture) ? darkFrame : frame);
                 itemButton.GetComponent<Image>()!.type = ImageType.Simple;
                 var info = itemButton.gameObject.AddComponent<ItemInfo>();
                 info.itemBtn = itemButton;
-                var icon = Ui.Image(itemButton.transform, "Icon", null, 0, 4, ItemSize - 46, ItemSize - 46);
+                // The item fills the middle; the lock, the video, the price and the check keep to the corners and the foot.
+                var icon = Ui.Image(itemButton.transform, "Icon", null, x: 0, y: 18, w: 150, h: 168);
                 icon.preserveAspect = true;
                 info.itemIcon = icon;
 
                 var videoOverlay = Ui.Node(itemButton.transform, "VideoBadge", 0, 0, ItemSize, ItemSize);
-                Ui.Image(videoOverlay.transform, "Lock", lockIcon, -78, 78, 56, 56);
-                Ui.Image(videoOverlay.transform, "Video", video, 72, -72, 84, 84);
+                Ui.Image(videoOverlay.transform, "Lock", lockIcon, x: -88, y: 88, w: 46, h: 46);
+                Ui.Image(videoOverlay.transform, "Video", video, x: 82, y: -84, w: 62, h: 62);
                 videoOverlay.SetActive(false);
                 info.videoBtn = videoOverlay;
 
                 var coinOverlay = Ui.Node(itemButton.transform, "CoinBadge", 0, 0, ItemSize, ItemSize);
-                Ui.Image(coinOverlay.transform, "Lock", lockIcon, -78, 78, 56, 56);
-                var badge = Ui.Image(coinOverlay.transform, "Price", coinBadge, 8, -88, 196, 68);
-                info.unlockCoins = Ui.Label(badge.transform, "", x: 18, y: 2, w: 130, h: 56, size: 36, FontFace.Display, Color.white);
+                Ui.Image(coinOverlay.transform, "Lock", lockIcon, x: -88, y: 88, w: 46, h: 46);
+                var badge = Ui.Image(coinOverlay.transform, "Price", coinBadge, x: 0, y: -94, w: 164, h: 50);
+                info.unlockCoins = Ui.Label(badge.transform, "", x: 15, y: 1, w: 110, h: 44, size: 30, FontFace.Display, Color.white);
                 coinOverlay.SetActive(false);
                 info.coinSlot = coinOverlay;
 
@@ -88,7 +90,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
                 info.coinsUnlock = byCoins;
                 info.requiredCoins = Math.Clamp(price, 0, ItemInfo.MaxCoins);
 
-                var mark = Ui.Image(itemButton.transform, "Worn", check, 78, 78, 58, 58);
+                var mark = Ui.Image(itemButton.transform, "Worn", check, x: 88, y: 88, w: 48, h: 48);
                 mark.gameObject.SetActive(false);
                 var worn = itemButton.gameObject.AddComponent<WornMark>();
                 worn.layer = row.PlayerImage(_ui);

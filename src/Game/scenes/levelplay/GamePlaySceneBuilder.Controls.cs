@@ -20,18 +20,20 @@ public sealed partial class GamePlaySceneBuilder
         }
         controls.laneZones = zones;
 
-        var cluster = Ui.Node(holder.transform, "LaneButtons", 310, -690, 440, 200).transform;
+        // The controls live in the strips beside the catwalk: the outer lanes end at 180 + half a model (95),
+        // so nothing on the track is ever behind a button. The canvas keeps its shape at every window size.
+        var cluster = Ui.Node(holder.transform, "LaneButtons", RunwayControls.SideX, -690, 260, 130).transform;
         controls.laneCluster = cluster;
-        controls.leftBtn = IconControl(cluster, "LeftButton", "Back", "<", -108, 0, 190);
-        controls.rightBtn = IconControl(cluster, "RightButton", "Next", ">", 108, 0, 190);
+        controls.leftBtn = IconControl(cluster, "LeftButton", "Back", "<", -66, 0, 124);
+        controls.rightBtn = IconControl(cluster, "RightButton", "Next", ">", 66, 0, 124);
 
-        var jumpHolder = Ui.Node(holder.transform, "JumpHolder", -310, -690, 260, 200).transform;
+        var jumpHolder = Ui.Node(holder.transform, "JumpHolder", -RunwayControls.SideX, -690, 240, 200).transform;
         controls.jumpHolder = jumpHolder;
         var jumpSprite = RunwaySprites.Get(RunwaySprites.JumpButton);
-        controls.jumpBtn = Ui.Button(jumpHolder, "JumpButton", "", 0, 0, 200, 200, null, jumpSprite, null);
+        controls.jumpBtn = Ui.Button(jumpHolder, "JumpButton", "", 0, 0, 150, 150, null, jumpSprite, null);
         controls.jumpBtn.GetComponent<Image>()!.type = ImageType.Simple;
         controls.jumpBtn.transform.localEulerAngles = new Vector3(0, 0, 90);
-        Ui.Label(jumpHolder, "Jump", x: 0, y: 118, w: 240, h: 54, size: 40, FontFace.Display, Color.white, outline: Palette.Ink);
+        Ui.Label(jumpHolder, "Jump", x: 0, y: 100, w: 240, h: 54, size: 40, FontFace.Display, Color.white, outline: Palette.Ink);
         holder.SetActive(false);
         return controls;
     }

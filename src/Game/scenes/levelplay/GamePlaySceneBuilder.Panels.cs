@@ -39,6 +39,7 @@ public sealed partial class GamePlaySceneBuilder
             locks[i] = Ui.Image(levelButtons[i].transform, "Lock", RunwaySprites.Get(RunwaySprites.Lock), 40, -34, 56, 56).gameObject;
         }
         picker.levelButtons = levelButtons;
+        RunwayLevelStarsRow.Build(levelButtons);
         picker.locks = locks;
         var start = SkinButton(box.transform, "StartButton", "Let's go!", x: 0, y: -450, w: 560, h: 150, controller.StartPlaying, Skin.ButtonConfirm, Palette.Positive, fontSize: 64);
         Pulse(start);
@@ -87,6 +88,8 @@ public sealed partial class GamePlaySceneBuilder
         ui.levelFailPanel = ResultModal(layer, "LevelFailPanel", false, out var failBox);
         var failTitle = Ui.Label(failBox, "Time's up!", x: 0, y: 290, w: 800, h: 120, size: 80, FontFace.Display, Palette.Secondary);
         Ui.Label(failBox, "Every star was once a beginner", x: 0, y: 195, w: 800, h: 70, size: 40, FontFace.Body, Palette.Ink);
+        // A failed show still pays a little: say what for, so it does not read as a prize.
+        Ui.Label(failBox, "Consolation coins for taking part", x: 0, y: 85, w: 800, h: 56, size: 38, FontFace.Body, Palette.Ink);
         ui.levelFailedCoins = CoinLine(failBox, -30);
         var retry = SkinButton(failBox, "RetryButton", "Try again", x: 0, y: -200, w: 560, h: 140, controller.RetryLevel, Skin.ButtonConfirm, Palette.Positive, fontSize: 58);
         Pulse(retry);

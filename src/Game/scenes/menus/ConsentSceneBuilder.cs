@@ -41,7 +41,7 @@ public sealed class ConsentSceneBuilder : ISceneBuilder
         text.wrap = true;
         MenuKit.TextButton(panel, "Privacy Policy", x: 0, y: -40, w: 640, h: 110, consent.openPrivacyPolicy, Tone.Secondary, fontSize: 46);
         MenuKit.TextButton(panel, "Terms & Conditions", x: 0, y: -170, w: 640, h: 110, consent.openTermPolicy, Tone.Secondary, fontSize: 46);
-        MenuKit.TextButton(panel, "I Agree", x: 0, y: -330, w: 560, h: 140, consent.Yes, Tone.Confirm, fontSize: 62);
+        MenuKit.FocusFirst(MenuKit.TextButton(panel, "I Agree", x: 0, y: -330, w: 560, h: 140, consent.Yes, Tone.Confirm, fontSize: 62));
         MenuKit.TextButton(panel, "Not Now", x: 0, y: -450, w: 320, h: 80, consent.No, Tone.Secondary, fontSize: 40);
         consent.dialog = dialog;
     }

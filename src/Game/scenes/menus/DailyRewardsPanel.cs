@@ -63,7 +63,8 @@ public static class DailyRewardsPanel
         // the drawn tile carries its own coin
         if (bg.sprite is null) Ui.Image(bg.transform, "Coin", null, 0, 5, 100, 100, Palette.Gold);
         tile.amountLabel = Ui.Label(bg.transform, MenuKit.Number(reward.reward), x: 0, y: -90, w: 190, h: 60, size: 44, FontFace.Display, Palette.Ink);
-        var check = Ui.Image(bg.transform, "Claimed", Skin.Sprite(MenuSkinNames.Check), 55, 85, 80, 80, Skin.Sprite(MenuSkinNames.Check) is null ? Palette.Positive : null);
+        // The claimed tick sits on the tile's coin, clear of the day and the amount.
+        var check = Ui.Image(bg.transform, "Claimed", Skin.Sprite(MenuSkinNames.Check), 0, 8, 96, 96, Skin.Sprite(MenuSkinNames.Check) is null ? Palette.Positive : null);
         tile.claimedMark = check.gameObject;
         check.gameObject.SetActive(false);
         return tile;

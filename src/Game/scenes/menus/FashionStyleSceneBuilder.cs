@@ -7,7 +7,8 @@ public sealed class FashionStyleSceneBuilder : LookbookSceneBuilder
 {
     private static readonly IReadOnlyList<Look> Gallery =
         Series("FashionQueen", ["Dress", "Hair", "Eyes", "Lips", "Earrings", "Necklace", "Shoes", "Purse"],
-            "Pastel Princess", "City Chic", "Garden Party", "Gallery Night")
+            // Named for their gowns: magenta mermaid, plum lace, burgundy puff sleeves, purple and gold.
+            "Magenta Mermaid", "Plum Lace Evening", "Burgundy Ball", "Royal Purple")
         .Concat(Series("FashionStar", ["ShortDress", "Hair", "Eyes", "Lips", "Earrings", "Necklace", "Shoes", "Purse"],
             "Pop Star", "Weekend Brunch"))
         .ToArray();

@@ -1,5 +1,7 @@
-using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Kit;
+using StyleShowdown.Game.Menus;
+using StyleShowdown.Game.Scenes.Gallery;
 
 namespace StyleShowdown.Game.Scenes.Menus;
 
@@ -52,7 +54,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
             Ui.Label(panel, "Showdown", x: 0, y: 450, w: 1000, h: 200, size: 130, FontFace.Display, Palette.Gold, outline: Palette.Ink);
         }
 
-        Effects.ScalePingPong.Pulse(MenuKit.TextButton(panel, "Play", x: 0, y: 110, w: 660, h: 180, menu.PlayBtn, Tone.Primary, fontSize: 96).gameObject);
+        Effects.ScalePingPong.Pulse(MenuKit.FocusFirst(MenuKit.TextButton(panel, "Play", x: 0, y: 110, w: 660, h: 180, menu.PlayBtn, Tone.Primary, fontSize: 96)).gameObject);
         MenuKit.TextButton(panel, "Style Studio", x: 0, y: -85, w: 600, h: 140, menu.StyleStudioBtn, Tone.Secondary, fontSize: 62);
         MenuKit.TextButton(panel, "Runway", x: 0, y: -245, w: 600, h: 140, menu.RunwayBtn, Tone.Gold, fontSize: 62);
 
@@ -61,6 +63,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         MenuKit.TextButton(panel, "Privacy", x: 345, y: -405, w: 320, h: 100, menu.PrivacyPolicy, Tone.Confirm, fontSize: 42);
         MainMenuAdPanels.Build(panel);
         MenuKit.EscPresses(MenuKit.TextButton(panel, "Exit", x: -390, y: -735, w: 220, h: 96, menu.AskExit, Tone.Danger, fontSize: 44));
+        LookGallerySceneBuilder.MenuButton(panel, 345, -735);
 
         BuildSettings(root, menu);
         menu.menu_UI.exitDialogue = MenuKit.Confirm(root, "ExitDialogue", "Leaving?", "Do you really want to leave the show?",
@@ -82,15 +85,20 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
 
     private static void BuildSettings(Transform root, Zeph_MainMenu menu)
     {
-        var modal = Ui.Modal(root, "SettingsPanel", 860, 1060, out var box);
+        var modal = Ui.Modal(root, "SettingsPanel", 860, 1140, out var box);
         var p = box.transform;
-        Ui.Label(p, "Settings", x: 0, y: 420, w: 780, h: 130, size: 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        Ui.Label(p, "Settings", x: 0, y: 450, w: 780, h: 130, size: 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         var s = menu.settingsProps;
-        MenuKit.Switch(p, "Sound", 230, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
-        MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
-        MenuKit.Switch(p, "Vibration", -70, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
-        MenuKit.TextButton(p, "Reset Progress", x: 0, y: -240, w: 560, h: 120, menu.AskReset, Tone.Danger, fontSize: 50);
-        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", x: 0, y: -410, w: 400, h: 120, menu.CloseDialogues, Tone.Secondary, fontSize: 54, "SettingsCloseButton"));
+        MenuKit.Switch(p, "Sound", 290, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
+        MenuKit.Switch(p, "Music", 150, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
+        MenuKit.Switch(p, "Vibration", 10, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
+        var motion = p.gameObject.AddComponent<Effects.ReducedMotionSwitch>();
+        MenuKit.Switch(p, "Reduced motion", -130, motion.Toggle, out var still, out var moving);
+        (motion.on, motion.off) = (still, moving);
+        MenuKit.TextButton(p, "Reset Progress", x: 0, y: -290, w: 560, h: 120, menu.AskReset, Tone.Danger, fontSize: 50);
+        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", x: 0, y: -430, w: 400, h: 120, menu.CloseDialogues, Tone.Secondary, fontSize: 54, "SettingsCloseButton"));
+        // The build this is, at the foot of the panel.
+        Ui.Label(p, GameVersion.Label, x: 0, y: -522, w: 700, h: 36, size: 26, FontFace.Body, Palette.Ink).name = "VersionLabel";
         menu.menu_UI.settingsPanel = modal;
     }
 }

@@ -115,6 +115,13 @@ public static class MenuKit
         return Ui.Button(parent, name ?? label + "Button", label, x, y, w, h, onClick, sprite, sprite is null ? ToneColor(tone) : null, fontSize);
     }
 
+    /// <summary>Makes the button the one the pad's focus ring starts on when its screen shows.</summary>
+    public static Button FocusFirst(Button button)
+    {
+        button.gameObject.AddComponent<FocusStart>();
+        return button;
+    }
+
     /// <summary>Lets Esc press the button while it is the one on top (dialogue answers that step back).</summary>
     public static Button EscPresses(Button button)
     {
@@ -157,7 +164,9 @@ public static class MenuKit
     /// <summary>A settings row: a name and a switch button that shows an on or an off mark.</summary>
     public static Button Switch(Transform parent, string label, float y, Action onClick, out GameObject on, out GameObject off, string? glyph = null)
     {
-        Ui.Label(parent, label, x: -120, y, w: 420, h: 110, size: 58, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
+        // The label starts after the icon's place, so the icon never sits on its first letter.
+        // Long names ("Reduced motion") step down a size instead of wrapping.
+        Ui.Label(parent, label, x: -60, y, w: 360, h: 110, size: label.Length > 10 ? 44 : 58, FontFace.Display, Palette.Ink, TextAnchor.MiddleLeft);
         if (glyph is not null && Skin.Sprite(Skin.GlyphName(glyph)) is { } icon) Ui.Image(parent, label + "Icon", icon, -300, y, 80, 80);
         var b = Ui.Button(parent, label + "Switch", "", 230, y, 220, 110, onClick, Skin.Sprite(MenuSkinNames.SwitchBase), new Color(1, 1, 1, 0.001f));
         on = SwitchMark(b.transform, "On", MenuSkinNames.SwitchOn, Palette.Positive, "ON");

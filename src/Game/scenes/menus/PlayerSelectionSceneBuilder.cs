@@ -48,7 +48,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         ui.profileImg = profile;
         if (Skin.Sprite(MenuSkinNames.Star) is { } star) Ui.Image(profile.transform, "Star", star, 0, 0, 90, 90);
         ui.profileName = Ui.Label(root, "", x: -20, y: 690, w: 460, h: 100, size: 52, FontFace.Display, Color.white, TextAnchor.MiddleLeft, Palette.Ink);
-        for (var i = 0; i < 4; i++) runway.playerAvatars.Add(Skin.Sprite(MenuSkinNames.Profile(i)));
+        for (var i = 0; i < ProfilePictures.Count; i++) runway.playerAvatars.Add(Skin.Sprite(MenuSkinNames.Profile(i)));
 
         var stage = Ui.Node(root, "Stage", 0, 190, 700, 960).transform;
         var props = new PlayerProperties[RunwayModels.Models.Length];
@@ -65,6 +65,12 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
                 unlockType = m.IsLocked ? UnlockType.withCoins : UnlockType.none,
                 unlockCoins = m.Price,
             };
+            // A locked model shows its lock on the picture, not only on the buy button.
+            var shown = props[i];
+            var lockMark = props[i].playerObject!.AddComponent<ModelLockMark>();
+            lockMark.mark = Ui.Image(props[i].playerObject!.transform, "LockMark", Skin.Sprite(MenuSkinNames.LockBadge), 230, 330, 130, 130,
+                Skin.Sprite(MenuSkinNames.LockBadge) is null ? Palette.Ink : null).gameObject;
+            lockMark.locked = () => shown.isLocked;
         }
         runway.playerProps = props;
         ui.leftBtn = MenuKit.LeftArrow(root, "Left", -430, 190, 140, runway.LeftSelectionBtn);

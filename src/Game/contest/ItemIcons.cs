@@ -1,0 +1,70 @@
+namespace StyleShowdown.Game.Contest;
+
+/// <summary>
+/// Wardrobe icons: an item's picture is drawn at figure scale on the doll's whole slot, so its icon shows only the
+/// item's own bounds (earrings and shoes fill their cell instead of being specks), and pale items get a dark tile.
+/// </summary>
+public static class ItemIcons
+{
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, Sprite> Cropped = new();
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, object> Pale = new();
+
+    /// <summary>The part of the picture with visible pixels, a little margin around it; the same sprite when there is none.</summary>
+    public static Sprite Crop(Sprite picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        return Cropped.GetValue(picture, p => Bounds(p) is { } r ? Sprite.Create(p.texture, r, p.name) : p);
+    }
+
+    /// <summary>Whether the item is mostly white or cream, so a light tile would swallow it.</summary>
+    public static bool IsPale(Sprite picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        return (bool)Pale.GetValue(picture, p => Lightness(p) > 0.7f);
+    }
+
+    private static Rect? Bounds(Sprite s)
+    {
+        var tex = s.texture;
+        var px = tex.Pixels;
+        int w = tex.width, x0 = (int)s.rect.x, y0 = (int)s.rect.y, x1 = (int)s.rect.xMax, y1 = (int)s.rect.yMax;
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
+        for (var y = y0; y < y1; y++)
+        {
+            var row = y * w * 4;
+            for (var x = x0; x < x1; x++)
+            {
+                if (px[row + x * 4 + 3] < 24) continue;
+                if (x < minX) minX = x;
+                if (x > maxX) maxX = x;
+                if (y < minY) minY = y;
+                maxY = y;
+            }
+        }
+        if (maxX < 0) return null;
+        var margin = Math.Max(2, (int)(Math.Max(maxX - minX, maxY - minY) * 0.04f));
+        var left = Math.Max(x0, minX - margin);
+        var top = Math.Max(y0, minY - margin);
+        return new Rect(left, top, Math.Min(x1, maxX + 1 + margin) - left, Math.Min(y1, maxY + 1 + margin) - top);
+    }
+
+    private static float Lightness(Sprite s)
+    {
+        var tex = s.texture;
+        var px = tex.Pixels;
+        double sum = 0;
+        long n = 0;
+        // Every second pixel each way is plenty to tell white lace from a coloured gown.
+        for (var y = (int)s.rect.y; y < (int)s.rect.yMax; y += 2)
+        {
+            for (var x = (int)s.rect.x; x < (int)s.rect.xMax; x += 2)
+            {
+                var i = (y * tex.width + x) * 4;
+                if (px[i + 3] < 128) continue;
+                sum += (0.2126 * px[i] + 0.7152 * px[i + 1] + 0.0722 * px[i + 2]) / 255.0;
+                n++;
+            }
+        }
+        return n == 0 ? 0f : (float)(sum / n);
+    }
+}

@@ -1,0 +1,187 @@
+using System.Text;
+
+namespace StyleShowdown.Game.Progress;
+
+/// <summary>
+/// Keeps <see cref="ExtrasRecord"/> in "Extras.json" beside the save. Written like the save: whole, through a
+/// flushed temporary file moved over the old one, the previous file kept as "Extras.json.bak". A file that cannot
+/// be read is set aside, the backup is tried, else the game goes on with an empty record. Never throws for disk trouble.
+/// </summary>
+public static class ExtrasStore
+{
+    /// <summary>Name of the file in the data directory.</summary>
+    public const string FileName = "Extras.json";
+
+    /// <summary>Largest file read; the real record is a few kilobytes.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    private static readonly object Gate = new();
+    private static string? _directory;
+    private static ExtrasRecord? _record;
+    private static string? _loadedFrom;
+
+    /// <summary>Raised after a result was recorded (screens that show progress refresh).</summary>
+    public static event Action? Changed;
+
+    /// <summary>The record, read from the file on first use.</summary>
+    public static ExtrasRecord Record
+    {
+        get
+        {
+            lock (Gate)
+            {
+                // A new data directory (another test, another --data-dir) means another file.
+                var path = FilePath;
+                if (_record is null || _loadedFrom != path)
+                {
+                    _record = Load(path);
+                    _loadedFrom = path;
+                }
+                return _record;
+            }
+        }
+    }
+
+    private static string FilePath => Path.GetFullPath(Path.Combine(_directory ?? Application.persistentDataPath, FileName));
+
+    /// <summary>Best stars of a contest so far, 0 when never played.</summary>
+    public static int BestStars(string contest) => Find(contest)?.bestStars ?? 0;
+
+    /// <summary>Whether a contest has been played before.</summary>
+    public static bool Played(string contest) => Find(contest)?.played ?? false;
+
+    /// <summary>Best stars of a runway level, 0 when never finished.</summary>
+    public static int RunwayStars(int level) => Record.runwayLevels.Find(l => l.level == level)?.stars ?? 0;
+
+    /// <summary>Marks a contest as played; saves when that is news.</summary>
+    public static void MarkPlayed(string contest)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(contest);
+        var entry = Entry(contest);
+        if (entry.played) return;
+        entry.played = true;
+        Save();
+    }
+
+    /// <summary>Records a contest's verdict: played, and the stars if they beat the best; saves.</summary>
+    public static void RecordContest(string contest, int stars)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(contest);
+        var entry = Entry(contest);
+        entry.played = true;
+        entry.bestStars = Math.Max(entry.bestStars, Math.Clamp(stars, 0, 3));
+        Save();
+    }
+
+    /// <summary>Records the stars of a finished runway level if they beat the best; saves.</summary>
+    public static void RecordRunwayLevel(int level, int stars)
+    {
+        var levels = Record.runwayLevels;
+        stars = Math.Clamp(stars, 0, 3);
+        var entry = levels.Find(l => l.level == level);
+        if (entry is not null && stars <= entry.stars) return;
+        if (entry is null) levels.Add(entry = new RunwayLevelResult { level = level });
+        entry.stars = stars;
+        Save();
+    }
+
+    /// <summary>Writes the record; a failure is logged and the game goes on.</summary>
+    public static void Save()
+    {
+        string? path = null;
+        try
+        {
+            path = FilePath;
+            var text = JsonUtility.ToJson(Record, true);
+            AtomicFile.WriteAllText(path, text, path + ".bak");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not save {FileName} to {path ?? FileName}: {e.Message}");
+        }
+        Changed?.Invoke();
+    }
+
+    /// <summary>Points the store at another folder (tests), or back at the data directory with null; the record is read again on next use.</summary>
+    public static void UseDirectory(string? directory)
+    {
+        lock (Gate)
+        {
+            _directory = directory;
+            _record = null;
+        }
+    }
+
+    /// <summary>Forgets the record, the folder and every listener, as a fresh process has it.</summary>
+    public static void Reset()
+    {
+        UseDirectory(null);
+        Changed = null;
+    }
+
+    private static ContestResult? Find(string contest) => Record.contests.Find(c => c.contest == contest);
+
+    private static ContestResult Entry(string contest)
+    {
+        var entry = Find(contest);
+        if (entry is null) Record.contests.Add(entry = new ContestResult { contest = contest });
+        return entry;
+    }
+
+    private static ExtrasRecord Load(string path)
+    {
+        try
+        {
+            AtomicFile.RemoveStaleTemporaries(path);
+            if (!File.Exists(path)) return new ExtrasRecord();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not read {path}: {e.Message}; starting without past results");
+            return new ExtrasRecord();
+        }
+
+        if (TryRead(path, out var record, out var problem)) return record;
+        var aside = AtomicFile.SetAside(path, out var renameError);
+        var backup = path + ".bak";
+        var restored = File.Exists(backup) && TryRead(backup, out var fromBackup, out _) ? fromBackup : null;
+        var outcome = restored is not null ? "loaded the backup" : "started without past results";
+        Debug.LogWarning(aside is not null
+            ? $"{FileName} {path} was unreadable ({problem}); kept it as {aside}; {outcome}"
+            : $"{FileName} {path} was unreadable ({problem}) and could not be renamed ({renameError}); {outcome}");
+        return restored ?? new ExtrasRecord();
+    }
+
+    private static bool TryRead(string path, out ExtrasRecord record, out string? problem)
+    {
+        record = new ExtrasRecord();
+        try
+        {
+            var size = new FileInfo(path).Length;
+            if (size > MaxFileBytes)
+            {
+                problem = $"{size} bytes, more than the {MaxFileBytes} allowed";
+                return false;
+            }
+            var read = new ExtrasRecord();
+            JsonUtility.FromJsonOverwrite(File.ReadAllText(path, Encoding.UTF8), read, MaxFileBytes);
+            // A hand-edited file may hold nulls or out-of-range numbers; keep what makes sense.
+            read.contests = (read.contests ?? new()).Where(c => c is not null && !string.IsNullOrEmpty(c.contest)).ToList();
+            foreach (var c in read.contests) c.bestStars = Math.Clamp(c.bestStars, 0, 3);
+            read.runwayLevels = (read.runwayLevels ?? new()).Where(l => l is not null).ToList();
+            foreach (var l in read.runwayLevels) l.stars = Math.Clamp(l.stars, 0, 3);
+            record = read;
+            problem = null;
+            return true;
+        }
+        catch (JsonUtilityException e)
+        {
+            problem = e.Message.Replace('\n', ' ');
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+        return false;
+    }
+}
