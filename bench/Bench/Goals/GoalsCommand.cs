@@ -27,7 +27,7 @@ internal static class GoalsCommand
         Add("G5", () => ScaleGoal.Measure());
         Add("G6", SaveGoal.Measure);
         Add("G7", () => StartupGoal.Measure(display));
-        Add("G8", DemoGoal.Measure);
+        Add("G8", () => DemoGoal.Measure(display));
         if (rows.Count == 0)
         {
             Console.Error.WriteLine("nothing measured; the groups are G1 to G8");

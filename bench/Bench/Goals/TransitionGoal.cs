@@ -20,9 +20,6 @@ internal static class TransitionGoal
             var (w, ww) = warm.LongestAtSceneChange();
             yield return new GoalRow($"G3 longest frame between scenes, warm ({how})", "<= 50 ms", $"{w:F0} ms ({ww}){Next(warm)}", w <= 50);
             yield return new GoalRow($"G3 longest frame between scenes, cold ({how})", "<= 100 ms", $"{c:F0} ms ({cw}){Next(cold)}", c <= 100);
-            var rss = Math.Max(cold.PeakRss, warm.PeakRss);
-            yield return new GoalRow($"G4 RSS through the demo ({how}, in the bench process)", "<= 250 MiB",
-                $"{rss / 1048576.0:F0} MiB peak", rss <= 250L << 20);
             if (!cold.Finished || !warm.Finished)
                 yield return new GoalRow($"G3 demo ({how})", "ends", $"stopped after {limit.TotalMinutes:F0} min", false);
         }
