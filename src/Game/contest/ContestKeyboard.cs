@@ -67,11 +67,21 @@ public sealed class ContestKeyboard : MonoBehaviour
         var shared = GameLoop.Current?.Focus;
         var ours = AnyKeyOfOurs();
         if (ours && shared is { ringVisible: true, focused: Button padFocus }) _focus = padFocus;
-        var stage = stages.FirstOrDefault(s => s.root && s.root.activeInHierarchy);
+        var stage = TopStage();
         if (stage is not null) StageKeys(stage);
         else if (wardrobe is not null && wardrobe.activeInHierarchy) WardrobeKeys();
         else _focus = null;
         if (shared is not null && ours && _keyboardMode && _focus is not null) shared.Focus(_focus);
+    }
+
+    private KeyboardStage? TopStage()
+    {
+        for (var i = 0; i < stages.Count; i++)
+        {
+            var s = stages[i];
+            if (s.root && s.root.activeInHierarchy) return s;
+        }
+        return null;
     }
 
     private static bool Down(KeyCode k) => Input.GetKeyDown(k);
@@ -80,6 +90,8 @@ public sealed class ContestKeyboard : MonoBehaviour
 
     private void StageKeys(KeyboardStage stage)
     {
+        // most frames press nothing: the button lists are only gathered for a key this play answers
+        if (!AnyKeyOfOurs() && !Down(KeyCode.Escape)) return;
         var usable = stage.buttons.Where(Usable).ToArray();
         if (Down(KeyCode.Escape) && Usable(stage.escape))
         {
@@ -105,6 +117,7 @@ public sealed class ContestKeyboard : MonoBehaviour
 
     private void WardrobeKeys()
     {
+        if (!AnyKeyOfOurs()) return;
         var list = items?.Invoke() ?? [];
         var focusables = list.Where(Usable).Append(done).Where(Usable).Select(b => b!).ToArray();
         var i = Array.IndexOf(focusables, _focus);

@@ -281,7 +281,8 @@ public sealed class SaveFaultTests : IDisposable
             }
         }
         Assert.True(saves > 20, $"only {saves} saves were seen");
-        Assert.Equal(saves - 1, backups);
+        // the kill may land between a save's backup and its own rename
+        Assert.InRange(backups, saves - 1, saves);
     }
 
     [Fact]

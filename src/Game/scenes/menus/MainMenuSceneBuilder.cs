@@ -18,7 +18,8 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
     public string Name => nameof(Data.Scenes.MyMainMenu);
 
     /// <inheritdoc />
-    public IEnumerable<float> Prepare() => Array.Empty<float>();
+    public IEnumerable<float> Prepare() => Skin.Prepare([MenuSkinNames.MainMenuBackground, MenuSkinNames.MainMenuArt, SkinNames.Logo,
+        MenuSkinNames.Gift, MenuSkinNames.CoinPill, MenuSkinNames.Coin, Skin.Panel, Skin.ButtonPrimary, Skin.ButtonSecondary]);
 
     /// <inheritdoc />
     public void Build()
