@@ -1,8 +1,14 @@
 using BenchmarkDotNet.Running;
+using StyleShowdown.Bench.Goals;
 
 namespace StyleShowdown.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Contains("--goals")) return GoalsCommand.Run(args);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -11,10 +11,10 @@ namespace StyleShowdown.WindowBench;
 /// <summary>The same screen drawn with plain raylib calls (DrawTexturePro, DrawTextEx): the floor the host is compared with.</summary>
 internal static unsafe class BareLoop
 {
-    public static double Run(BenchScene scene, int width, int height, int frames, int warmup, string fontsDir)
+    public static double Run(BenchScene scene, int width, int height, int frames, int warmup, string fontsDir, bool msaa)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        SetConfigFlags(msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         InitWindow(width, height, "bare raylib");
         SetTargetFPS(0);
         var scale = Math.Min(width / 1080f, height / 1920f);

@@ -11,7 +11,8 @@ namespace StyleShowdown.WindowBench;
 /// <summary>
 /// Window checks that need a display (run under Xvfb):
 ///   smoke [DIR]   draws a fixed test screen at several window sizes and writes screenshots to DIR;
-///   bench [N]     times N frames of a busy screen through the host and through plain raylib calls;
+///   bench [N]     times N frames of a busy screen through the host and through plain raylib calls (bench-nomsaa: without multisampling);
+///   edges [DIR]   the test screen without and with 4x multisampling, and 3x close-ups of its turned pictures side by side;
 ///   audio         plays a tone through the sound device, when there is one.
 /// </summary>
 internal static class Program
@@ -23,15 +24,17 @@ internal static class Program
         return mode switch
         {
             "smoke" => Smoke(args.Length > 1 ? args[1] : "window-smoke"),
-            "bench" => Bench(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600),
+            "bench" => Bench(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600, msaa: true),
+            "bench-nomsaa" => Bench(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600, msaa: false),
             "audio" => AudioCheck(),
+            "edges" => Edges(args.Length > 1 ? args[1] : "window-edges"),
             _ => Usage(),
         };
     }
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: StyleShowdown.WindowBench smoke [DIR] | bench [FRAMES] | audio");
+        Console.Error.WriteLine("usage: StyleShowdown.WindowBench smoke [DIR] | edges [DIR] | bench [FRAMES] | bench-nomsaa [FRAMES] | audio");
         return 2;
     }
 
@@ -133,6 +136,41 @@ internal static class Program
         return failures == 0 ? 0 : 1;
     }
 
+    private static int Edges(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        var scene = new SmokeScene();
+        foreach (var msaa in new[] { false, true })
+        {
+            var options = SmokeOptions(scene, Path.Combine(dir, msaa ? "msaa.png" : "plain.png"), 4);
+            options.Msaa = msaa;
+            if (Check(msaa ? "4x MSAA" : "no MSAA", RaylibHost.Run(NewLoop(), options)) != 0) return 1;
+        }
+        // the rotated and the turned checkerboards: hard picture edges, the worst case for aliasing
+        var area = new Rectangle(60, 220, 420, 240);
+        SideBySide(Path.Combine(dir, "plain.png"), Path.Combine(dir, "msaa.png"), area, 3, Path.Combine(dir, "edges-plain-vs-msaa.png"));
+        SideBySide(Path.Combine(dir, "plain.png"), Path.Combine(dir, "msaa.png"), new Rectangle(100, 230, 110, 90), 6, Path.Combine(dir, "edges-close-plain-vs-msaa.png"));
+        Console.WriteLine($"edges: {Path.Combine(dir, "edges-plain-vs-msaa.png")} (left without, right with 4x MSAA)");
+        return 0;
+    }
+
+    private static void SideBySide(string left, string right, Rectangle area, int zoom, string target)
+    {
+        var a = Raylib.LoadImage(left);
+        var b = Raylib.LoadImage(right);
+        Raylib.ImageCrop(ref a, area);
+        Raylib.ImageCrop(ref b, area);
+        Raylib.ImageResizeNN(ref a, (int)area.Width * zoom, (int)area.Height * zoom);
+        Raylib.ImageResizeNN(ref b, (int)area.Width * zoom, (int)area.Height * zoom);
+        var both = Raylib.GenImageColor(a.Width * 2 + 12, a.Height, Raylib_cs.Color.White);
+        Raylib.ImageDraw(ref both, a, new Rectangle(0, 0, a.Width, a.Height), new Rectangle(0, 0, a.Width, a.Height), Raylib_cs.Color.White);
+        Raylib.ImageDraw(ref both, b, new Rectangle(0, 0, b.Width, b.Height), new Rectangle(a.Width + 12, 0, b.Width, b.Height), Raylib_cs.Color.White);
+        Raylib.ExportImage(both, target);
+        Raylib.UnloadImage(a);
+        Raylib.UnloadImage(b);
+        Raylib.UnloadImage(both);
+    }
+
     private static RaylibHostOptions SmokeOptions(SmokeScene scene, string shot, int frames) => new()
     {
         MaxFrames = frames,
@@ -169,7 +207,7 @@ internal static class Program
         }
     }
 
-    private static int Bench(int frames)
+    private static int Bench(int frames, bool msaa)
     {
         const int warmup = 60;
         const int width = 540, height = 960;
@@ -186,6 +224,7 @@ internal static class Program
             Fonts = BenchFonts.Files,
             TargetFps = 0,
             VSync = false,
+            Msaa = msaa,
             AfterTick = l =>
             {
                 scene.Fill(l.DrawList);
@@ -205,7 +244,7 @@ internal static class Program
         var submitMs = submit * 1000.0 / Stopwatch.Frequency / frames;
 
         var fonts = Path.Combine(FindRepoAssets(), "fonts");
-        var bareMs = BareLoop.Run(scene, width, height, frames, warmup, fonts);
+        var bareMs = BareLoop.Run(scene, width, height, frames, warmup, fonts, msaa);
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"window host  {width}x{height}, {BenchScene.QuadCount} textured quads + {BenchScene.TextCount} texts: {hostMs:F3} ms/frame ({1000 / hostMs:F0} fps), {perFrame:F0} B allocated/frame, {submitMs:F3} ms/frame turning the list into rlgl batches"));

@@ -16,7 +16,8 @@ public sealed class LaunchOptions
           --headless          run without a window (fixed 60 Hz steps, silent)
           --frames N          quit after N frames
           --screenshot PATH   write the last frame as PNG when quitting (window only)
-          --demo              the game plays itself along the usual road
+          --demo              the game plays itself along the usual road (quits when done)
+          --msaa              smooth polygon edges with 4x multisampling (costs frame time)
           --art-sheet DIR     write every picture of the game as PNG files into DIR and quit
           --icon DIR          write the program's icon (PNG, ICO, ICNS) into DIR and quit
           --promo-base URL    base address of the cross-promotion feed (http or https)
@@ -37,6 +38,8 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; private set; }
     /// <summary>Self-playing demo.</summary>
     public bool Demo { get; private set; }
+    /// <summary>4x multisampling in the window.</summary>
+    public bool Msaa { get; private set; }
     /// <summary>Where to write the art sheet.</summary>
     public string? ArtSheetDir { get; private set; }
     /// <summary>Where to write the program's icon files.</summary>
@@ -70,6 +73,9 @@ public sealed class LaunchOptions
                     break;
                 case "--demo":
                     o.Demo = true;
+                    break;
+                case "--msaa":
+                    o.Msaa = true;
                     break;
                 case "--data-dir":
                     o.DataDir = Value();

@@ -61,21 +61,29 @@ public static class Program
         GameRuntime.Reset();
         GameSettings.PromoBase = options.PromoBase ?? "";
         GameSettings.Demo = options.Demo;
-        // Configure opens the log file; every way out from here closes it.
-        try
+        var scene = options.Scene ?? GameStartup.FirstScene;
+        if (!Game.Scenes.GameScenes.Builders.ContainsKey(scene))
+        {
+            Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", Game.Scenes.GameScenes.Builders.Keys)})");
+            return 2;
+        }
+
+        void SetUp()
         {
             GameStartup.Configure(dataDir, options.CacheDir ?? CacheFolder.Resolve(Environment.GetEnvironmentVariable));
             StyleShowdown.Game.Menus.LinkNotice.Install();
             if (!folder.IsHeld) Debug.LogWarning($"The data directory could not be locked ({lockProblem}); running without the lock");
-            var scene = options.Scene ?? GameStartup.FirstScene;
-            if (!SceneManager.IsRegistered(scene))
-            {
-                Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", SceneManager.RegisteredNames)})");
-                return 2;
-            }
+        }
+
+        // Configure opens the log file; every way out from here closes it.
+        try
+        {
             try
             {
-                return options.Headless ? RunHeadless(options, scene) : WindowRunner.Run(options, scene);
+                // in the window, the set-up runs while the window opens
+                if (!options.Headless) return WindowRunner.Run(options, scene, SetUp);
+                SetUp();
+                return RunHeadless(options, scene);
             }
             finally
             {

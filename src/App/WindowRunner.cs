@@ -7,15 +7,23 @@ namespace StyleShowdown.App;
 /// <summary>Runs the game in the desktop window.</summary>
 internal static class WindowRunner
 {
-    internal static int Run(LaunchOptions options, string scene)
+    /// <summary>Opens the window while <paramref name="setUp"/> and the first scene's build run on a worker thread.</summary>
+    internal static int Run(LaunchOptions options, string scene, Action setUp)
     {
         Game.Ads.AdSettings.Presenter = Game.Ads.AdPresenterMode.Overlay;
         var loop = RaylibHost.CreateLoop();
-        loop.StartWith(scene);
+        // the window takes a third of a second to open: the game gets ready meanwhile
+        var ready = Task.Run(() =>
+        {
+            setUp();
+            loop.StartWith(scene);
+        });
         var hostOptions = new RaylibHostOptions
         {
+            WindowOpened = () => ready.GetAwaiter().GetResult(),
             MaxFrames = (int)Math.Min(int.MaxValue, options.Frames),
             ScreenshotPath = options.ScreenshotPath,
+            Msaa = options.Msaa,
             Icon = WindowIcon(),
             Title = Program.WindowTitle,
             Fonts = ShippedFonts.All,
@@ -27,6 +35,9 @@ internal static class WindowRunner
             },
         };
         var code = RaylibHost.Run(loop, hostOptions);
+        // a window that never opened did not wait for the set-up; its files must be closed after it
+        try { ready.Wait(); }
+        catch (AggregateException) when (code != RaylibHost.ExitOk) { }
         loop.NotifyQuit();
         return code;
     }

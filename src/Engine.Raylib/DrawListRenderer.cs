@@ -80,15 +80,21 @@ internal sealed class DrawListRenderer : IDisposable
         var color = ToBytes(c.Tint);
         if (color.A == 0) return;
         var tex = TextureOf(c.Texture);
+        if (tex == _white && c.Texture is { PixelsDropped: true }) return;
         var p0 = _box.ToTarget(c.P0);
         var p1 = _box.ToTarget(c.P1);
         var p2 = _box.ToTarget(c.P2);
         var p3 = _box.ToTarget(c.P3);
+        Vector2 uv0 = c.Uv0, uv1 = c.Uv1, uv2 = c.Uv2, uv3 = c.Uv3;
+        var padded = tex != _white && c.Texture is not null;
         if (QuadMapping.IsParallelogram(p0, p1, p2, p3, ParallelogramTolerance))
         {
-            Emit(tex, p0, p1, p2, p3, c.Uv0, c.Uv1, c.Uv2, c.Uv3, color);
+            if (padded && IsWholePicture(in c)) WithBorder(c.Texture!, ref p0, ref p1, ref p2, ref p3, out uv0, out uv1, out uv2, out uv3);
+            else if (padded) InsideBorder(c.Texture!, ref uv0, ref uv1, ref uv2, ref uv3);
+            Emit(tex, p0, p1, p2, p3, uv0, uv1, uv2, uv3, color);
             return;
         }
+        if (padded) InsideBorder(c.Texture!, ref uv0, ref uv1, ref uv2, ref uv3);
 
         // Seen in perspective: place a grid of cells through the projective map.
         var map = QuadMapping.FromCorners(p0, p1, p2, p3);
@@ -106,10 +112,10 @@ internal sealed class DrawListRenderer : IDisposable
                 var u1 = u0 + step;
                 Emit(tex,
                     map.Map(u0, v0), map.Map(u1, v0), map.Map(u1, v1), map.Map(u0, v1),
-                    QuadMapping.Blend(c.Uv0, c.Uv1, c.Uv2, c.Uv3, u0, v0),
-                    QuadMapping.Blend(c.Uv0, c.Uv1, c.Uv2, c.Uv3, u1, v0),
-                    QuadMapping.Blend(c.Uv0, c.Uv1, c.Uv2, c.Uv3, u1, v1),
-                    QuadMapping.Blend(c.Uv0, c.Uv1, c.Uv2, c.Uv3, u0, v1),
+                    QuadMapping.Blend(uv0, uv1, uv2, uv3, u0, v0),
+                    QuadMapping.Blend(uv0, uv1, uv2, uv3, u1, v0),
+                    QuadMapping.Blend(uv0, uv1, uv2, uv3, u1, v1),
+                    QuadMapping.Blend(uv0, uv1, uv2, uv3, u0, v1),
                     color);
             }
         }
@@ -120,9 +126,56 @@ internal sealed class DrawListRenderer : IDisposable
         var color = ToBytes(c.Tint);
         if (color.A == 0) return;
         var tex = TextureOf(c.Texture);
+        if (tex == _white && c.Texture is { PixelsDropped: true }) return;
         var p2 = _box.ToTarget(c.P2);
+        Vector2 uv0 = c.Uv0, uv1 = c.Uv1, uv2 = c.Uv2, unused = c.Uv2;
+        if (tex != _white && c.Texture is not null) InsideBorder(c.Texture, ref uv0, ref uv1, ref uv2, ref unused);
         // A quad with its last corner doubled keeps rlgl in one batch mode with the quads around it.
-        EmitRaw(tex, _box.ToTarget(c.P0), _box.ToTarget(c.P1), p2, p2, c.Uv0, c.Uv1, c.Uv2, c.Uv2, color);
+        EmitRaw(tex, _box.ToTarget(c.P0), _box.ToTarget(c.P1), p2, p2, uv0, uv1, uv2, uv2, color);
+    }
+
+    // The usual sprite: the whole picture, corners in picture order.
+    private static bool IsWholePicture(in DrawCommand c) =>
+        c.Uv0 == Vector2.Zero && c.Uv1 == Vector2.UnitX && c.Uv2 == Vector2.One && c.Uv3 == Vector2.UnitY;
+
+    // Picture coordinates moved inside the transparent border of the uploaded copy.
+    private static void InsideBorder(Texture2D t, ref Vector2 uv0, ref Vector2 uv1, ref Vector2 uv2, ref Vector2 uv3)
+    {
+        const float b = TextureCache.Border;
+        var scale = new Vector2(t.width / (t.width + 2 * b), t.height / (t.height + 2 * b));
+        var offset = new Vector2(b / (t.width + 2 * b), b / (t.height + 2 * b));
+        uv0 = offset + uv0 * scale;
+        uv1 = offset + uv1 * scale;
+        uv2 = offset + uv2 * scale;
+        uv3 = offset + uv3 * scale;
+    }
+
+    // The quad grown outwards by the border (at least one window pixel), so the picture's edge fades out over the
+    // border's transparent pixels instead of ending on a hard polygon edge.
+    private static void WithBorder(Texture2D t, ref Vector2 p0, ref Vector2 p1, ref Vector2 p2, ref Vector2 p3,
+        out Vector2 uv0, out Vector2 uv1, out Vector2 uv2, out Vector2 uv3)
+    {
+        const float b = TextureCache.Border;
+        float w = t.width, h = t.height;
+        var across = (p1 - p0) / w; // one picture pixel along u, in window pixels
+        var down = (p3 - p0) / h;
+        var kx = MathF.Max(b, 1f / MathF.Max(across.Length(), 1e-4f));
+        var ky = MathF.Max(b, 1f / MathF.Max(down.Length(), 1e-4f));
+        var ex = across * kx;
+        var ey = down * ky;
+        p0 = p0 - ex - ey;
+        p1 = p1 + ex - ey;
+        p2 = p2 + ex + ey;
+        p3 = p3 - ex + ey;
+        // beyond the border the clamped lookup repeats its transparent pixels
+        var u0 = (b - kx) / (w + 2 * b);
+        var u1 = (b + w + kx) / (w + 2 * b);
+        var v0 = (b - ky) / (h + 2 * b);
+        var v1 = (b + h + ky) / (h + 2 * b);
+        uv0 = new Vector2(u0, v0);
+        uv1 = new Vector2(u1, v0);
+        uv2 = new Vector2(u1, v1);
+        uv3 = new Vector2(u0, v1);
     }
 
     private void DrawText(in DrawCommand c)

@@ -19,6 +19,9 @@ public static class RaylibHost
 
     private const int SweepEvery = 60;
 
+    /// <summary>Time a frame may spend uploading pictures ahead of their first drawing.</summary>
+    private const double UploadAheadSeconds = 0.004;
+
     /// <summary>
     /// Creates a game loop wired for the window: the machine clock, the sound device (silent when there is none)
     /// and a frame grabber. Call before <see cref="Run"/>.
@@ -54,18 +57,29 @@ public static class RaylibHost
             SetConfigFlags(flags);
             InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         }
-        loop.ResetClock();
         if (!IsWindowReady())
         {
             Debug.LogError("the window could not be opened");
             return ExitFailed;
         }
+        MainThread.BindToCurrentThread();
+        try
+        {
+            options.WindowOpened?.Invoke();
+        }
+        catch
+        {
+            CloseWindow();
+            throw;
+        }
+        loop.ResetClock();
 
         var grabber = loop.Grabber as RaylibFrameGrabber;
         var fontFiles = options.Fonts.Select(f => f.FileName).ToArray();
         var renderer = new DrawListRenderer(
             AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory, fontFiles), options.Fonts);
         var exit = ExitOk;
+        Texture2D.UploadsAhead = true;
         try
         {
             // Escape is the game's back key, not a way to close the window.
@@ -77,6 +91,8 @@ public static class RaylibHost
         }
         finally
         {
+            Texture2D.UploadsAhead = false;
+            Texture2D.ClearPending();
             grabber?.Dispose();
             renderer.Dispose();
             CloseWindow();
@@ -123,6 +139,7 @@ public static class RaylibHost
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.Black);
             renderer.Frame = frames;
+            renderer.Textures.UploadAhead(frames, UploadAheadSeconds);
             renderer.Draw(loop.DrawList, box);
 
             grabber?.Open(renderer, loop.DrawList);

@@ -42,13 +42,23 @@ public sealed class RaylibHostOptions
     /// <summary>Whether to wait for the display's refresh.</summary>
     public bool VSync { get; set; } = true;
 
-    /// <summary>Whether to ask for 4x multisampling.</summary>
-    public bool Msaa { get; set; } = true;
+    /// <summary>
+    /// Whether to ask for 4x multisampling. Off by default: on software GL it costs up to twice the frame, and the
+    /// pictures' own transparent, mipmapped edges already come out smooth when turned or scaled.
+    /// </summary>
+    public bool Msaa { get; set; }
 
     /// <summary>
     /// <see cref="Time.wallClock"/> timestamp the start-up time is measured from; 0 means the call to Run.
     /// </summary>
     public long StartTimestamp { get; set; }
+
+    /// <summary>
+    /// Called once on the window's thread right after the window has opened, before the first frame: the game can set
+    /// itself up on another thread while the window opens and wait for that here. The window's thread becomes the
+    /// engine's main thread.
+    /// </summary>
+    public Action? WindowOpened { get; set; }
 
     /// <summary>Called once, after the first frame has been presented, with the time since <see cref="StartTimestamp"/>.</summary>
     public Action<TimeSpan>? FirstFramePresented { get; set; }

@@ -81,13 +81,13 @@ public sealed class QuickClickTests
             using (var limit = new CancellationTokenSource(TimeSpan.FromMinutes(2))) await game.WaitForExitAsync(limit.Token);
             Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {await output}{await errors}");
 
-            // The settings panel is cream between its last switch and its reset button, where the menu shows pink.
+            // The settings panel is cream down its inner left margin, where the menu shows its curtain and figures.
             var tex = new Texture2D(1, 1);
             Assert.True(ImageConversion.LoadImage(tex, File.ReadAllBytes(shot)));
             var px = tex.Pixels;
             int cream = 0, n = 0;
-            for (var y = 576; y < 590; y += 2)
-                for (var x = 90; x < 450; x += 3)
+            for (var y = 260; y < 720; y += 4)
+                for (var x = 80; x < 96; x += 2)
                 {
                     var i = ((tex.height - 1 - y) * tex.width + x) * 4; // texture rows go up from the bottom
                     if (px[i] > 235 && px[i + 1] > 225 && px[i + 2] > 230) cream++;

@@ -31,7 +31,8 @@ public static class MainThread
     /// <summary>Number of actions waiting.</summary>
     public static int Pending => Queue.Count;
 
-    internal static void BindToCurrentThread() => _mainThreadId = Environment.CurrentManagedThreadId;
+    /// <summary>Makes the calling thread the main thread (a window host whose game was set up on another thread).</summary>
+    public static void BindToCurrentThread() => _mainThreadId = Environment.CurrentManagedThreadId;
 
     /// <summary>Runs every queued action; an action that throws is logged and the rest still run.</summary>
     internal static void Drain()

@@ -14,6 +14,9 @@ public sealed class Transform : Component
     // Press feedback of buttons, applied when drawing so it never fights tweens of localScale.
     internal float FeedbackScale = 1f;
 
+    /// <summary>Set on a scroll view's content: children wholly outside the clip are neither drawn nor hit-tested.</summary>
+    internal bool CullsChildren;
+
     /// <summary>Position relative to the parent.</summary>
     public Vector3 localPosition { get; set; }
 

@@ -4,11 +4,12 @@ namespace StyleShowdown.Engine.Imaging;
 public static class ImageConversion
 {
     /// <summary>Encodes the texture's pixels as an 8-bit RGBA PNG file.</summary>
-    /// <exception cref="InvalidOperationException">The texture has been released.</exception>
+    /// <exception cref="InvalidOperationException">The texture has been released, or has given its pixels up to the GPU.</exception>
     public static byte[] EncodeToPNG(Texture2D tex)
     {
         ArgumentNullException.ThrowIfNull(tex);
         if (tex.IsReleased) throw new InvalidOperationException("cannot encode a released texture");
+        if (tex.PixelsDropped) throw new InvalidOperationException("cannot encode a texture that is not readable");
         return PngEncoder.Encode(tex.width, tex.height, tex.Pixels);
     }
 

@@ -48,6 +48,22 @@ internal static class SceneRenderer
         return 0;
     }
 
+    // A scroll view's item whose rectangle, grown by half its size for badges that stick out, lies far outside the clip.
+    private static bool OutsideClip(Transform child, Matrix4x4 parentWorld)
+    {
+        var saved = Ctx.World;
+        Ctx.World = child.LocalMatrix * parentWorld;
+        var r = child.rect;
+        var grown = new Rect(r.x - r.width / 2, r.y - r.height / 2, r.width * 2, r.height * 2);
+        var visible = Ctx.Bounds(grown, out var box, out _);
+        Ctx.World = saved;
+        if (!visible) return false;
+        // a viewport's length either side stays: focus moved by keys or pad steps on to the items just out of view
+        var clip = Ctx.Clip;
+        return box.xMax < clip.x - clip.width || box.x > clip.xMax + clip.width
+            || box.yMax < clip.y - clip.height || box.y > clip.yMax + clip.height;
+    }
+
     private static void Visit(GameObject go, Matrix4x4 parentWorld)
     {
         if (!go.activeSelf || go.IsDestroyed) return;
@@ -94,7 +110,12 @@ internal static class SceneRenderer
             }
         }
         var children = t.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i].gameObject, world);
+        var cull = t.CullsChildren && Ctx.HasClip;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (cull && OutsideClip(children[i], world)) continue;
+            Visit(children[i].gameObject, world);
+        }
 
         if (clipped)
         {

@@ -3,10 +3,12 @@ namespace StyleShowdown.Engine.Rendering;
 /// <summary>
 /// An 8-bit RGBA picture kept in memory, rows top to bottom, straight alpha.
 /// The window host uploads it to the GPU and re-uploads whenever <see cref="Version"/> changes.
+/// A texture made no longer readable gives its pixels up once the host has uploaded them.
 /// </summary>
 public sealed class Texture2D
 {
     private static int _nextId;
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<Texture2D> Pending = new();
     private byte[] _pixels;
 
     /// <summary>Creates a transparent texture of the given size.</summary>
@@ -47,8 +49,49 @@ public sealed class Texture2D
     /// <summary>Whether <see cref="Release"/> has been called.</summary>
     public bool IsReleased { get; private set; }
 
-    /// <summary>The raw RGBA bytes, rows top to bottom.</summary>
+    /// <summary>The raw RGBA bytes, rows top to bottom; empty once an unreadable texture has been uploaded.</summary>
     public byte[] Pixels => _pixels;
+
+    /// <summary>Whether the pixels stay in memory after the upload (true unless <see cref="MakeNoLongerReadable"/> was called).</summary>
+    public bool isReadable { get; private set; } = true;
+
+    /// <summary>Whether an unreadable texture has handed its pixels over to the GPU and freed them.</summary>
+    public bool PixelsDropped { get; private set; }
+
+    /// <summary>
+    /// For pictures nothing reads back: the host uploads it ahead of its first drawing (a little each frame) and then
+    /// frees the memory copy. Its pixels must not change afterwards.
+    /// </summary>
+    public void MakeNoLongerReadable()
+    {
+        if (!isReadable) return;
+        isReadable = false;
+        if (UploadsAhead) Pending.Enqueue(this);
+    }
+
+    /// <summary>Set by a window host while it uploads waiting textures ahead of their drawing; without one nothing is queued.</summary>
+    public static bool UploadsAhead { get; set; }
+
+    /// <summary>Called by the host once it has uploaded the pixels: an unreadable texture drops its copy.</summary>
+    public void Uploaded()
+    {
+        if (isReadable || IsReleased) return;
+        _pixels = Array.Empty<byte>();
+        PixelsDropped = true;
+    }
+
+    /// <summary>For the host: the next unreadable texture waiting for its first upload, if any.</summary>
+    public static bool TryTakePending(out Texture2D texture)
+    {
+        while (Pending.TryDequeue(out texture!))
+        {
+            if (!texture.IsReleased && !texture.PixelsDropped) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Forgets the waiting uploads (a host closing, a test resetting).</summary>
+    public static void ClearPending() => Pending.Clear();
 
     /// <summary>Marks the pixels changed so the host uploads them again.</summary>
     public void Apply() => Version++;
@@ -61,12 +104,15 @@ public sealed class Texture2D
         width = newWidth;
         height = newHeight;
         _pixels = rgba;
+        PixelsDropped = false;
         Version++;
+        if (!isReadable && UploadsAhead) Pending.Enqueue(this);
     }
 
     /// <summary>Copies a block of RGBA pixels (rows top to bottom) into this texture at (dx, dy).</summary>
     public void SetPixels(int dx, int dy, int w, int h, ReadOnlySpan<byte> rgba)
     {
+        ThrowIfDropped();
         for (var row = 0; row < h; row++)
         {
             var ty = dy + row;
@@ -82,8 +128,14 @@ public sealed class Texture2D
     /// <summary>Reads one pixel.</summary>
     public Color GetPixel(int x, int y)
     {
+        ThrowIfDropped();
         var i = (y * width + x) * 4;
         return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+    }
+
+    private void ThrowIfDropped()
+    {
+        if (PixelsDropped) throw new InvalidOperationException($"texture '{name}' is not readable: its pixels live on the GPU only");
     }
 
     /// <summary>Frees the pixels; the texture counts as unset afterwards.</summary>

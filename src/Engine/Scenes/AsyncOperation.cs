@@ -14,8 +14,21 @@ public sealed class AsyncOperation : CustomYieldInstruction
     /// <summary>True once the new scene is active.</summary>
     public bool isDone { get; internal set; }
 
-    /// <summary>When false the load stops at 0.9 and waits.</summary>
-    public bool allowSceneActivation { get; set; } = true;
+    private bool _allowSceneActivation = true;
+
+    /// <summary>
+    /// When false the load stops at 0.9 and waits. Allowed again once the preparation is done, the scene swaps at the
+    /// end of this frame, as a plain load would.
+    /// </summary>
+    public bool allowSceneActivation
+    {
+        get => _allowSceneActivation;
+        set
+        {
+            _allowSceneActivation = value;
+            if (value) SceneManager.ActivateIfPrepared(this);
+        }
+    }
 
     /// <summary>Raised once when the load is done.</summary>
     public event Action<AsyncOperation>? completed;

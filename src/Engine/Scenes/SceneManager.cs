@@ -121,6 +121,17 @@ public static class SceneManager
         _loadingDefinition = null;
     }
 
+    /// <summary>A held-back load whose preparation has finished swaps at the end of this frame.</summary>
+    internal static void ActivateIfPrepared(AsyncOperation op)
+    {
+        if (!ReferenceEquals(op, _loading) || _loadingDefinition is null || _preparation is not null) return;
+        op.progress = 0.9f;
+        _pendingSwap = _loadingDefinition;
+        _pendingOperation = op;
+        _loading = null;
+        _loadingDefinition = null;
+    }
+
     /// <summary>Performs a pending swap (end-of-frame phase).</summary>
     internal static void ApplyPendingSwap()
     {

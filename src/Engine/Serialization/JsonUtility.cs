@@ -51,12 +51,70 @@ public static class JsonUtility
     {
         if (obj is null) return "";
         var shape = RecordShapeOf(obj.GetType(), nameof(obj));
-        var buffer = new ArrayBufferWriter<byte>(1024);
-        using (var writer = new Utf8JsonWriter(buffer, prettyPrint ? Pretty : Compact))
+        var buffer = Buffer();
+        try
+        {
+            Write(buffer, shape, obj, prettyPrint);
+            return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        }
+        finally
+        {
+            Return(buffer);
+        }
+    }
+
+    /// <summary>
+    /// Writes a record as UTF-8 JSON into <paramref name="output"/>, byte for byte the text <see cref="ToJson(object?, bool)"/>
+    /// gives; nothing is written for null.
+    /// </summary>
+    /// <exception cref="ArgumentException">The object is not a record.</exception>
+    /// <exception cref="JsonUtilityException">The record nests deeper than <see cref="MaxDepth"/> (for example a cycle).</exception>
+    public static void ToJson(object? obj, bool prettyPrint, IBufferWriter<byte> output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        if (obj is null) return;
+        Write(output, RecordShapeOf(obj.GetType(), nameof(obj)), obj, prettyPrint);
+    }
+
+    // One reusable buffer and writer pair per thread: a save writes the record twice a few times a minute.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? _spareBuffer;
+    [ThreadStatic] private static Utf8JsonWriter? _compactWriter;
+    [ThreadStatic] private static Utf8JsonWriter? _prettyWriter;
+
+    private const int KeptBufferBytes = 1 << 20;
+
+    private static ArrayBufferWriter<byte> Buffer()
+    {
+        var b = _spareBuffer ?? new ArrayBufferWriter<byte>(32 * 1024);
+        _spareBuffer = null;
+        return b;
+    }
+
+    private static void Return(ArrayBufferWriter<byte> buffer)
+    {
+        // a huge record's buffer is not worth keeping around
+        if (buffer.Capacity > KeptBufferBytes) return;
+        buffer.ResetWrittenCount();
+        _spareBuffer = buffer;
+    }
+
+    private static void Write(IBufferWriter<byte> output, TypeShape shape, object obj, bool prettyPrint)
+    {
+        ref var cached = ref prettyPrint ? ref _prettyWriter : ref _compactWriter;
+        var writer = cached;
+        cached = null; // a nested call (none today) gets its own
+        if (writer is null) writer = new Utf8JsonWriter(output, prettyPrint ? Pretty : Compact);
+        else writer.Reset(output);
+        try
         {
             WriteRecord(writer, shape, obj, 1);
+            writer.Flush();
         }
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        finally
+        {
+            writer.Reset();
+            cached = writer;
+        }
     }
 
     /// <summary>Reads a new record of type <typeparamref name="T"/>; fields absent from the document keep the constructor's values.</summary>
@@ -396,7 +454,14 @@ public static class JsonUtility
                 // Keep the list object: screens may hold on to it.
                 if (ReferenceEquals(current, fresh)) continue;
                 current.Clear();
-                foreach (var item in fresh) current.Add(item);
+                switch (current, fresh)
+                {
+                    // the save record is mostly lists of flags: copied without boxing every one
+                    case (List<bool> to, List<bool> from): to.AddRange(from); break;
+                    case (List<int> to, List<int> from): to.AddRange(from); break;
+                    case (List<string> to, List<string> from): to.AddRange(from); break;
+                    default: foreach (var item in fresh) current.Add(item); break;
+                }
             }
             else
             {

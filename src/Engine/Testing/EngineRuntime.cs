@@ -24,6 +24,7 @@ public static class EngineRuntime
         AudioListener.Reset();
         Input.multiTouchEnabled = true;
         Application.QuitRequested = false;
+        Texture2D.ClearPending();
         Application.UrlOpener = null;
         Application.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         SceneManager.PreparationBudgetSeconds = SceneManager.DefaultPreparationBudgetSeconds;

@@ -26,6 +26,7 @@ public sealed class FocusNavigator
     private bool _showing;
     private Vector2 _lastPointer;
     private bool _pointerKnown;
+    private int _focusedFrame = -1;
 
     /// <summary>A control on screen that the ring can go to.</summary>
     /// <param name="Control">The control.</param>
@@ -70,6 +71,7 @@ public sealed class FocusNavigator
     {
         _focus = control;
         _showing = control is not null;
+        _focusedFrame = Time.frameCount;
     }
 
     /// <summary>Drops the focus and hides the ring.</summary>
@@ -92,7 +94,10 @@ public sealed class FocusNavigator
         if (direction == MoveDirection.None && keys) direction = KeyDirection();
         var press = Gamepad.GetButtonDown(GamepadButton.A)
             || (keys && _showing && (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space)));
-        var lost = _showing && (focused is null || !focused.IsInteractable());
+        // A dialog over the focused control, or the control gone: the ring moves on to what shows now.
+        // A control focused this very frame may not have been drawn yet (a list that has just opened).
+        var lost = _showing && (focused is null || !focused.IsInteractable()
+            || (_focusedFrame != Time.frameCount && !StillShows(focused, hits)));
         if (direction == MoveDirection.None && !press && !lost) return;
 
         Collect(hits);
@@ -138,6 +143,20 @@ public sealed class FocusNavigator
             else Outline(draw, r);
             return;
         }
+    }
+
+    private static bool StillShows(Selectable control, HitList hits)
+    {
+        var own = control.targetGraphic ?? control.GetComponent<Graphic>();
+        if (own is null) return false;
+        var entries = hits.Entries;
+        for (var i = entries.Length - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(entries[i].Graphic, own)) continue;
+            var full = BoundsOf(entries[i]);
+            return OnScreen(hits, control, entries[i], entries[i].HasClip ? Intersect(full, entries[i].Clip) : full);
+        }
+        return false;
     }
 
     private static MoveDirection KeyDirection()

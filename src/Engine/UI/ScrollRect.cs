@@ -10,8 +10,19 @@ public sealed class ScrollRect : MonoBehaviour, IDragHandler, IScrollHandler
     private Vector2 _dragStartContent;
     private Vector2 _dragStartPointer;
 
-    /// <summary>The moving child that holds the items.</summary>
-    public Transform? content { get; set; }
+    private Transform? _content;
+
+    /// <summary>The moving child that holds the items; only the items the viewport shows are drawn.</summary>
+    public Transform? content
+    {
+        get => _content;
+        set
+        {
+            if (_content is not null) _content.CullsChildren = false;
+            _content = value;
+            if (value is not null) value.CullsChildren = true;
+        }
+    }
 
     /// <summary>The visible window (defaults to this object).</summary>
     public Transform? viewport { get; set; }

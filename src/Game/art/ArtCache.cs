@@ -183,6 +183,8 @@ public sealed class ArtCache
         {
             if (_entries.TryGetValue(key, out var existing)) return existing;
             var texture = new Texture2D(image.Width, image.Height, image.Rgba) { name = key };
+            // nothing reads a drawing back: once on the GPU its memory copy can go
+            texture.MakeNoLongerReadable();
             var entry = new Entry(key, Sprite.Create(texture, key), image.Rgba.LongLength);
             _entries.Add(key, entry);
             Interlocked.Add(ref _bytes, entry.Bytes);

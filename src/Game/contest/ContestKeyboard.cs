@@ -3,7 +3,8 @@ namespace StyleShowdown.Game.Contest;
 /// <summary>
 /// Keyboard play of a contest: in the wardrobe Left/Right/Tab change the category and Up/Down move through its items
 /// (and on to the done button); on panels the arrows and Tab move between buttons; Enter or Space presses; Esc closes a
-/// panel that has no close button of its own (the back and close buttons answer Esc themselves).
+/// panel that has no close button of its own (the back and close buttons answer Esc themselves). The focus shows on the
+/// engine's focus ring, which the pad moves too; the pad's shoulders step the categories.
 /// </summary>
 public sealed class ContestKeyboard : MonoBehaviour
 {
@@ -21,8 +22,6 @@ public sealed class ContestKeyboard : MonoBehaviour
     public Func<ScrollRect?>? scroller;
     /// <summary>Pressed after the last item (the preview button).</summary>
     public Button? done;
-    /// <summary>The ring drawn around the focused button.</summary>
-    public RectTransformRing? ring;
 
     private Button? _focus;
     private bool _keyboardMode;
@@ -68,12 +67,21 @@ public sealed class ContestKeyboard : MonoBehaviour
         var shared = GameLoop.Current?.Focus;
         var ours = AnyKeyOfOurs();
         if (ours && shared is { ringVisible: true, focused: Button padFocus }) _focus = padFocus;
-        var stage = stages.FirstOrDefault(s => s.root && s.root.activeInHierarchy);
+        var stage = TopStage();
         if (stage is not null) StageKeys(stage);
         else if (wardrobe is not null && wardrobe.activeInHierarchy) WardrobeKeys();
         else _focus = null;
-        if (shared is null) ring?.Show(_keyboardMode ? _focus : null);
-        else if (ours && _keyboardMode && _focus is not null) shared.Focus(_focus);
+        if (shared is not null && ours && _keyboardMode && _focus is not null) shared.Focus(_focus);
+    }
+
+    private KeyboardStage? TopStage()
+    {
+        for (var i = 0; i < stages.Count; i++)
+        {
+            var s = stages[i];
+            if (s.root && s.root.activeInHierarchy) return s;
+        }
+        return null;
     }
 
     private static bool Down(KeyCode k) => Input.GetKeyDown(k);
@@ -82,6 +90,8 @@ public sealed class ContestKeyboard : MonoBehaviour
 
     private void StageKeys(KeyboardStage stage)
     {
+        // most frames press nothing: the button lists are only gathered for a key this play answers
+        if (!AnyKeyOfOurs() && !Down(KeyCode.Escape)) return;
         var usable = stage.buttons.Where(Usable).ToArray();
         if (Down(KeyCode.Escape) && Usable(stage.escape))
         {
@@ -107,6 +117,7 @@ public sealed class ContestKeyboard : MonoBehaviour
 
     private void WardrobeKeys()
     {
+        if (!AnyKeyOfOurs()) return;
         var list = items?.Invoke() ?? [];
         var focusables = list.Where(Usable).Append(done).Where(Usable).Select(b => b!).ToArray();
         var i = Array.IndexOf(focusables, _focus);

@@ -92,6 +92,8 @@ public sealed class DemoDirector : MonoBehaviour
         CurrentRoute = null;
         Finished = true;
         demo.Log("finished");
+        // the road is done: the run ends like a player quitting, so scripted runs get their exit code
+        Application.Quit();
     }
 
     private static IEnumerable<T> Discover<T>() where T : class

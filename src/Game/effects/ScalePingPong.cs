@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace StyleShowdown.Game.Effects;
 
 /// <summary>Pulses its object: shrinks it to 90 % and grows it back, optionally resting between pulses.</summary>
@@ -33,6 +31,10 @@ public sealed class ScalePingPong : MonoBehaviour
 
     private const float SameScale = 1e-10f;
 
+    // The rest is timed here rather than by a routine, so the pulse costs nothing per beat.
+    private bool _resting;
+    private double _restEnd;
+
     private void Start()
     {
         canScale = true;
@@ -52,7 +54,14 @@ public sealed class ScalePingPong : MonoBehaviour
             if (canWait)
             {
                 canWait = false;
-                StartCoroutine(Rest());
+                _resting = true;
+                _restEnd = Time.realtimeSinceStartupAsDouble + waitTime;
+            }
+            else if (_resting && Time.realtimeSinceStartupAsDouble >= _restEnd)
+            {
+                _resting = false;
+                canScale = true;
+                canWait = true;
             }
             return;
         }
@@ -72,13 +81,6 @@ public sealed class ScalePingPong : MonoBehaviour
             transform.localScale = MoveTowards(transform.localScale, TargetScale, step);
             if (Vector3.DistanceSquared(transform.localScale, TargetScale) < SameScale) isUp = true;
         }
-    }
-
-    private IEnumerator Rest()
-    {
-        yield return new WaitForSecondsRealtime(waitTime);
-        canScale = true;
-        canWait = !canWait;
     }
 
     /// <summary>Moves <paramref name="current"/> toward <paramref name="target"/> by at most <paramref name="maxDelta"/>.</summary>

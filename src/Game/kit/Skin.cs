@@ -32,6 +32,29 @@ public static class Skin
     public static string GlyphName(string icon) => "ui/glyph/" + icon;
 
     private static readonly Dictionary<string, Func<Sprite?>> Sprites = new();
+    private static readonly Dictionary<string, Func<StyleShowdown.Art.ArtImage>> Drawings = new();
+
+    /// <summary>Notes how a named picture is drawn (its picture-cache key is its name), so a scene can have it prepared ahead.</summary>
+    public static void RegisterDrawing(string name, Func<StyleShowdown.Art.ArtImage> draw) => Drawings[name] = draw;
+
+    /// <summary>
+    /// A scene's preparation: reads or draws the named pictures on worker threads while its loading bar runs, so its
+    /// build finds them ready; yields progress 0..1. Names without a drawing are skipped.
+    /// </summary>
+    public static IEnumerable<float> Prepare(IEnumerable<string> names)
+    {
+        var items = new List<(string key, Func<StyleShowdown.Art.ArtImage> draw)>();
+        foreach (var name in names)
+            if (Drawings.TryGetValue(name, out var draw)) items.Add((name, draw));
+        var job = Art.GameArt.BeginPreload(items);
+        while (true)
+        {
+            job.Apply();
+            if (job.isDone) break;
+            yield return job.progress;
+        }
+        yield return 1f;
+    }
     private static readonly Dictionary<string, Func<AudioClip?>> Clips = new();
 
     /// <summary>Registers how a named sprite is obtained.</summary>
@@ -68,6 +91,7 @@ public static class Skin
     public static void Clear()
     {
         Sprites.Clear();
+        Drawings.Clear();
         Clips.Clear();
     }
 }

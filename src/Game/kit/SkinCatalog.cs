@@ -37,14 +37,20 @@ public static class SkinCatalog
         }
     }
 
-    private static void Add(string name, Func<ArtImage> draw) =>
+    private static void Add(string name, Func<ArtImage> draw)
+    {
+        Skin.RegisterDrawing(name, draw);
         Skin.RegisterSprite(name, () => GameArt.Sprite(name, draw));
+    }
 
-    private static void Sliced(string name, Func<ArtImage> draw, Vector4 border) =>
+    private static void Sliced(string name, Func<ArtImage> draw, Vector4 border)
+    {
+        Skin.RegisterDrawing(name, draw);
         Skin.RegisterSprite(name, () =>
         {
             var sprite = GameArt.Sprite(name, draw);
             sprite.border = border;
             return sprite;
         });
+    }
 }

@@ -108,6 +108,11 @@ public sealed class RunwayRush : MonoBehaviour
 
     private readonly List<RunwayItem> _items = new();
     private readonly List<int> _waveLanes = new();
+    // Reused every frame and spawn so the run allocates nothing of its own between spawns.
+    private readonly List<RunwayItem> _judged = new();
+    private readonly List<int> _lanes = new();
+    private (int have, int need) _shownPieces, _shownStyle;
+    private Text? _piecesLabel, _styleLabel;
     private RunwayModel? _model;
     private Transform? _player;
     private float _obstacleTimer;
@@ -359,8 +364,10 @@ public sealed class RunwayRush : MonoBehaviour
         if (item.kind == RunwayItemKind.Scooter)
         {
             // Vehicles come unplaced: give them a lane the rest of the wave leaves free.
-            var free = Enumerable.Range(0, LaneX.Length).Where(l => !_waveLanes.Contains(l)).ToList();
-            item.lane = free.Count > 0 ? free[Random.Range(0, free.Count)] : Random.Range(0, LaneX.Length);
+            _lanes.Clear();
+            for (var l = 0; l < LaneX.Length; l++)
+                if (!_waveLanes.Contains(l)) _lanes.Add(l);
+            item.lane = _lanes.Count > 0 ? _lanes[Random.Range(0, _lanes.Count)] : Random.Range(0, LaneX.Length);
             t.localPosition = new Vector3(LaneX[item.lane], SpawnY, t.localPosition.Z);
             item.ownSpeed = scooterSpeed;
         }
@@ -375,14 +382,18 @@ public sealed class RunwayRush : MonoBehaviour
     private bool SpawnPickup()
     {
         var run = GameManager.Instance;
-        var piecesOnTrack = _items.Count(i => i && i.kind == RunwayItemKind.OutfitPiece && !i.done);
+        var piecesOnTrack = 0;
+        foreach (var i in _items)
+            if (i && i.kind == RunwayItemKind.OutfitPiece && !i.done) piecesOnTrack++;
         var piecesWanted = PiecesNeeded - run.objectivesAchieved - piecesOnTrack > 0;
         var turn = _pickupTurn % 3;
         var kind = piecesWanted && turn != 2 ? RunwayItemKind.OutfitPiece : (turn == 2 && StyleNeeded > 0) || Random.value < 0.5f ? RunwayItemKind.Star : RunwayItemKind.Coin;
 
-        var lanes = Enumerable.Range(0, LaneX.Length).Where(LaneClearAtTop).ToList();
-        if (lanes.Count == 0) return false;
-        var chosen = lanes[Random.Range(0, lanes.Count)];
+        _lanes.Clear();
+        for (var l = 0; l < LaneX.Length; l++)
+            if (LaneClearAtTop(l)) _lanes.Add(l);
+        if (_lanes.Count == 0) return false;
+        var chosen = _lanes[Random.Range(0, _lanes.Count)];
         _pickupTurn++;
 
         if (kind == RunwayItemKind.Coin)
@@ -399,8 +410,12 @@ public sealed class RunwayRush : MonoBehaviour
         return true;
     }
 
-    private bool LaneClearAtTop(int l) =>
-        !_items.Any(i => i && i.IsObstacle && i.lane == l && MathF.Abs(i.transform.localPosition.Y - SpawnY) < 320f);
+    private bool LaneClearAtTop(int l)
+    {
+        foreach (var i in _items)
+            if (i && i.IsObstacle && i.lane == l && MathF.Abs(i.transform.localPosition.Y - SpawnY) < 320f) return false;
+        return true;
+    }
 
     private RunwayItem? Place(GameObject? template, int l, float y)
     {
@@ -439,7 +454,10 @@ public sealed class RunwayRush : MonoBehaviour
     private void Judge(GameManager run)
     {
         var me = PlayerPosition;
-        foreach (var item in _items.ToArray())
+        // a copy: collecting or bumping may change the list
+        _judged.Clear();
+        _judged.AddRange(_items);
+        foreach (var item in _judged)
         {
             if (!item || item.done || item.hit) continue;
             var p = item.transform.localPosition;
@@ -578,12 +596,20 @@ public sealed class RunwayRush : MonoBehaviour
     private void RefreshHud()
     {
         var run = GameManager.Instance;
-        if (objectivesText is not null) objectivesText.text = $"{Math.Min(run.objectivesAchieved, PiecesNeeded)}/{PiecesNeeded}";
-        if (styleText is not null)
+        // the texts are made again only when their numbers change
+        var pieces = (Math.Min(run.objectivesAchieved, PiecesNeeded), PiecesNeeded);
+        if (objectivesText is not null && (pieces != _shownPieces || !ReferenceEquals(objectivesText, _piecesLabel)))
+        {
+            objectivesText.text = $"{pieces.Item1}/{pieces.Item2}";
+            (_shownPieces, _piecesLabel) = (pieces, objectivesText);
+        }
+        var style = (run.totalKills, StyleNeeded);
+        if (styleText is not null && (style != _shownStyle || !ReferenceEquals(styleText, _styleLabel)))
         {
             styleText.text = StyleNeeded > 0
                 ? $"{run.totalKills}/{StyleNeeded}"
                 : run.totalKills.ToString(CultureInfo.InvariantCulture);
+            (_shownStyle, _styleLabel) = (style, styleText);
         }
         for (var i = 0; i < hearts.Length; i++)
         {

@@ -18,6 +18,8 @@ public sealed class Zeph_ConsentScript : MonoBehaviour
     /// <summary>The dialog.</summary>
     public GameObject? dialog;
 
+    private AsyncOperation? _splash;
+
     private void Start()
     {
         if (!PlayerPrefs.HasKey(FirstTimeKey)) PlayerPrefs.SetInt(FirstTimeKey, 0);
@@ -27,6 +29,14 @@ public sealed class Zeph_ConsentScript : MonoBehaviour
             return;
         }
         dialog?.SetActive(true);
+        // the splash's pictures are drawn while the player reads
+        _splash = BarLoading.Begin(SplashScreen);
+    }
+
+    private void GoOn()
+    {
+        if (_splash is not null) BarLoading.Finish(_splash);
+        else SceneManager.LoadScene(SplashScreen);
     }
 
     /// <summary>The player agrees: remembered at once, then on to the splash.</summary>
@@ -34,7 +44,7 @@ public sealed class Zeph_ConsentScript : MonoBehaviour
     {
         PlayerPrefs.SetInt(FirstTimeKey, 1);
         PlayerPrefs.Save();
-        SceneManager.LoadScene(SplashScreen);
+        GoOn();
         dialog?.SetActive(false);
     }
 
@@ -42,7 +52,7 @@ public sealed class Zeph_ConsentScript : MonoBehaviour
     public void No()
     {
         dialog?.SetActive(false);
-        SceneManager.LoadScene(SplashScreen);
+        GoOn();
     }
 
     /// <summary>Opens the privacy policy; the dialog stays.</summary>

@@ -72,11 +72,12 @@ public sealed class Zeph_LevelSelection : MonoBehaviour
         uiPanel?.SetActive(false);
         loadingPanel?.SetActive(true);
         if (fillBar is not null) fillBar.fillAmount = 0;
+        var load = BarLoading.Begin(sceneName);
         while (fillBar is not null && fillBar.fillAmount < 1f)
         {
             fillBar.fillAmount += Time.deltaTime / delay;
             yield return null;
         }
-        SceneManager.LoadScene(sceneName);
+        BarLoading.Finish(load);
     }
 }

@@ -189,12 +189,13 @@ public sealed class Zeph_MainMenu : MonoBehaviour
         menu_UI.uiPanel?.SetActive(false);
         if (menu_UI.fillBar is not null) menu_UI.fillBar.fillAmount = 0;
         menu_UI.loadingPanel?.SetActive(true);
+        var load = BarLoading.Begin(sceneName);
         while (menu_UI.fillBar is not null && menu_UI.fillBar.fillAmount < 1f)
         {
             menu_UI.fillBar.fillAmount += Time.deltaTime / loadTime;
             yield return null;
         }
-        SceneManager.LoadScene(sceneName);
+        BarLoading.Finish(load);
     }
 
     private void Open(string link)

@@ -23,12 +23,13 @@ public sealed class Zeph_SplashScreen : MonoBehaviour
         // Without a bar the splash still waits its time and moves on, rather than stalling for good.
         var fill = 0f;
         if (splashProps.fillBar is not null) splashProps.fillBar.fillAmount = 0;
+        var load = BarLoading.Begin(splashProps.nextScene.ToString());
         while ((splashProps.fillBar?.fillAmount ?? fill) < 1f)
         {
             fill += Time.deltaTime / splashProps.waitTime;
             if (splashProps.fillBar is not null) splashProps.fillBar.fillAmount += Time.deltaTime / splashProps.waitTime;
             yield return null;
         }
-        SceneManager.LoadScene(splashProps.nextScene.ToString());
+        BarLoading.Finish(load);
     }
 }

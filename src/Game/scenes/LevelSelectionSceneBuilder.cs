@@ -23,7 +23,10 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
     public string Name => nameof(Data.Scenes.MyLevelSelection);
 
     /// <inheritdoc />
-    public IEnumerable<float> Prepare() => Array.Empty<float>();
+    public IEnumerable<float> Prepare() => Skin.Prepare(
+        Cards.Select(c => SkinNames.ContestCard(c.level.ToString()))
+            .Append(SkinNames.ContestChoiceBackground).Append(Skin.PanelPink).Append(Skin.Panel).Append(Skin.BarFrame).Append(Skin.BarFill)
+            .Append(Skin.IconButtonName("Home")));
 
     /// <inheritdoc />
     public void Build()

@@ -16,7 +16,7 @@ public sealed class SplashSceneBuilder : ISceneBuilder
     public string Name => nameof(Data.Scenes.MySplashScreen);
 
     /// <inheritdoc />
-    public IEnumerable<float> Prepare() => Array.Empty<float>();
+    public IEnumerable<float> Prepare() => Skin.Prepare([SkinNames.SplashBackground, SkinNames.Logo, Skin.BarFrame, Skin.BarFill]);
 
     /// <inheritdoc />
     public void Build()

@@ -46,10 +46,12 @@ public static class Zeph_SaveLoad
     {
         var live = SaveData.Instance;
         SaveLimits.Enforce(live, values: false);
-        var core = new SaveData(live.LevelsUnlocked, live.Coins, live.Players, live.IndianWeedingItems, live.BeachFashionItems,
-            live.FashionQueen, live.IndianSariItems, live.FashionStarItems, live.SuperWeddingItems);
-        live.hashOfSaveData = HashGenerator(JsonUtility.ToJson(core, true));
-        var bytes = new UTF8Encoding(false).GetBytes(JsonUtility.ToJson(live, true));
+        // digest and text are written from reused buffers, valid only inside the call
+        SaveRecordWriter.Write(live, static (bytes, _) => WriteRecord(bytes));
+    }
+
+    private static void WriteRecord(ReadOnlySpan<byte> bytes)
+    {
         if (_savesBlocked) return; // told once at the load; the unreadable file is left as it is
 
         if (!SaveLimits.Fits(bytes.Length))

@@ -58,6 +58,49 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_held_back_load_released_early_waits_for_its_preparation_and_released_late_swaps_that_frame()
+    {
+        RegisterTwo(prepareSteps: 4);
+        SceneManager.PreparationBudgetSeconds = 0; // one step per frame
+        try
+        {
+            var early = SceneManager.LoadSceneAsync("Two")!;
+            early.allowSceneActivation = false;
+            _driver.Step();
+            early.allowSceneActivation = true; // three steps still to go
+            _driver.Step(2);
+            Assert.False(early.isDone);
+            Assert.True(_driver.StepUntil(() => early.isDone, 10));
+            Assert.Equal("Two", SceneManager.GetActiveScene().name);
+
+            var late = SceneManager.LoadSceneAsync("One")!;
+            late.allowSceneActivation = false;
+            _driver.Step(8);
+            Assert.False(late.isDone);
+            // released by a routine or an update: the swap comes at the end of the same frame, as LoadScene's does
+            var go = new GameObject("releaser");
+            go.AddComponent<Releaser>().op = late;
+            _driver.Step();
+            Assert.True(late.isDone);
+            Assert.Equal("One", SceneManager.GetActiveScene().name);
+        }
+        finally
+        {
+            SceneManager.PreparationBudgetSeconds = 0.008;
+        }
+    }
+
+    private sealed class Releaser : MonoBehaviour
+    {
+        public AsyncOperation? op;
+
+        private void Update()
+        {
+            if (op is not null) op.allowSceneActivation = true;
+        }
+    }
+
+    [Fact]
     public void A_background_load_reports_progress_and_can_be_held_back()
     {
         RegisterTwo(prepareSteps: 4);

@@ -192,4 +192,28 @@ public class JsonUtilityTests
         Assert.Throws<ArgumentException>(() => JsonUtility.ToJson(new List<int>()));
         Assert.Throws<ArgumentException>(() => JsonUtility.FromJson<string>("{}"));
     }
+
+    [Fact]
+    public void The_bytes_writer_gives_the_text_writer_s_output_and_reused_buffers_carry_nothing_over()
+    {
+        var big = new Sample { name = "ünïcødé ✓", items = [.. Enumerable.Range(0, 300).Select(i => new Inner { label = "x" + i, flags = [true, false] })] };
+        var small = new Sample();
+        foreach (var pretty in new[] { true, false })
+        {
+            var text = JsonUtility.ToJson(big, pretty);
+            var bytes = new System.Buffers.ArrayBufferWriter<byte>();
+            JsonUtility.ToJson(big, pretty, bytes);
+            Assert.Equal(System.Text.Encoding.UTF8.GetBytes(text), bytes.WrittenSpan.ToArray());
+            // after a big record and after a failed one, a small record comes out whole and alone
+            var cycle = new Node();
+            cycle.next = cycle;
+            Assert.Throws<JsonUtilityException>(() => JsonUtility.ToJson(cycle, pretty));
+            var again = JsonUtility.ToJson(small, pretty);
+            Assert.Equal(JsonUtility.ToJson(new Sample(), pretty), again);
+            Assert.Equal(small.count, JsonUtility.FromJson<Sample>(again).count);
+        }
+        var none = new System.Buffers.ArrayBufferWriter<byte>();
+        JsonUtility.ToJson(null, true, none);
+        Assert.Equal(0, none.WrittenCount);
+    }
 }

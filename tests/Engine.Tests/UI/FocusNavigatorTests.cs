@@ -146,7 +146,9 @@ public sealed class FocusNavigatorTests : IDisposable
         cover.transform.sizeDelta = new Vector2(1080, 1920);
         cover.AddComponent<Image>().color = new Color(0, 0, 0, 0.5f);
         var ok = MakeButton("ok", 0, 0, cover.transform);
-        _driver.Step();
+        // The ring leaves the covered control by itself, as soon as the dialog has been drawn.
+        _driver.Step(2);
+        Assert.Same(ok, Focus.focused);
         _pad.Tap(MoveDirection.Down);
         Assert.Same(ok, Focus.focused);
         Assert.Equal([ok], Focus.targets.Select(t => t.Control));

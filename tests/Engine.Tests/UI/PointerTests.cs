@@ -106,6 +106,41 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_scroll_view_draws_and_hit_tests_only_the_items_its_viewport_shows()
+    {
+        var view = new GameObject("view");
+        view.transform.sizeDelta = new Vector2(400, 300);
+        view.AddComponent<RectMask2D>();
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        var content = new GameObject("content");
+        content.transform.SetParent(view.transform, false);
+        content.transform.sizeDelta = new Vector2(400, 100 * 1000);
+        content.transform.localPosition = new Vector3(0, 150 - 100 * 1000 / 2f, 0); // top edges aligned
+        scroll.content = content.transform;
+        var items = new List<Button>();
+        for (var i = 0; i < 1000; i++)
+            items.Add(MakeButton("Item" + i, new Vector2(0, 100 * 1000 / 2f - 50 - 100 * i), content.transform));
+        _driver.Step();
+
+        var drawn = _driver.Host.Loop.DrawList.Commands.ToArray().Count(c => c.Op == DrawOp.Text);
+        Assert.InRange(drawn, 3, 12); // the three items in view and the next viewport's worth, not a thousand
+        Assert.True(_driver.Host.Loop.TryGetDrawnCentre(items[0].targetGraphic!, out _));
+        Assert.False(_driver.Host.Loop.TryGetDrawnCentre(items[500].targetGraphic!, out _));
+
+        // scrolled to the middle, the middle items are the ones drawn and clickable
+        scroll.verticalNormalizedPosition = 0.5f;
+        _driver.Step();
+        Assert.False(_driver.Host.Loop.TryGetDrawnCentre(items[0].targetGraphic!, out _));
+        var clicks = 0;
+        var middle = items.First(b => _driver.Host.Loop.TryGetDrawnCentre(b.targetGraphic!, out var p) && MathF.Abs(p.Y - 960) <= 50);
+        middle.onClick.AddListener(() => clicks++);
+        _driver.Click(middle);
+        Assert.Equal(1, clicks);
+        Assert.InRange(items.IndexOf(middle), 495, 505);
+    }
+
+    [Fact]
     public void Hover_goes_off_while_a_list_is_dragged_and_stays_off_where_the_drag_ends()
     {
         var view = new GameObject("view");

@@ -10,7 +10,7 @@ public sealed class LaunchOptionsTests
     public void Every_option_is_read()
     {
         var o = LaunchOptions.Parse(new[] { "--data-dir", "/tmp/x", "--cache-dir", "/tmp/c", "--scene", "MyMainMenu", "--headless", "--frames", "30",
-            "--screenshot", "/tmp/s.png", "--demo", "--promo-base", "http://127.0.0.1:9/feed/" }, out var error)!;
+            "--screenshot", "/tmp/s.png", "--demo", "--msaa", "--promo-base", "http://127.0.0.1:9/feed/" }, out var error)!;
         Assert.Null(error);
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal("/tmp/c", o.CacheDir);
@@ -19,7 +19,9 @@ public sealed class LaunchOptionsTests
         Assert.Equal(30, o.Frames);
         Assert.Equal("/tmp/s.png", o.ScreenshotPath);
         Assert.True(o.Demo);
+        Assert.True(o.Msaa);
         Assert.Equal("http://127.0.0.1:9/feed/", o.PromoBase);
+        Assert.False(LaunchOptions.Parse([], out _)!.Msaa);
     }
 
     [Theory]
@@ -48,11 +50,10 @@ public sealed class LaunchOptionsTests
         try
         {
             Assert.Equal(2, Program.Main(new[] { "--headless", "--data-dir", dir, "--cache-dir", Path.Combine(dir, "cache"), "--scene", "NoSuchScene", "--frames", "1" }));
-            // The log file was opened before the scene was looked up; it must be closed again.
+            // The scene is looked up before the game sets itself up; no log file stays open behind the exit.
             var log = Path.Combine(dir, GameStartup.LogFileName);
-            Assert.True(File.Exists(log));
             Debug.Log("after the exit");
-            Assert.DoesNotContain("after the exit", File.ReadAllText(log), StringComparison.Ordinal);
+            Assert.False(File.Exists(log) && File.ReadAllText(log).Contains("after the exit", StringComparison.Ordinal));
         }
         finally
         {
@@ -94,7 +95,9 @@ public sealed class LaunchOptionsTests
         {
             StyleShowdown.Game.Art.GameArt.Reset();
             StyleShowdown.Engine.Testing.EngineRuntime.Reset();
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+            // Pictures started in the background may still be landing in the cache.
+            try { Directory.Delete(dir, true); }
+            catch (IOException) { }
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class ContestDemoTests : GameTestContext, IClassFixture<SceneArtFo
         Start("MyLevelSelection");
         var director = DemoDirector.Ensure();
         var coins = SaveData.Instance.Coins;
-        Assert.True(Driver.StepUntil(() => director.Finished, 60 * 60 * 8), "the demo did not finish: " + string.Join(" | ", Driver.LogLines.Where(l => l.Contains("demo:", StringComparison.Ordinal))));
+        Assert.True(Driver.StepUntil(() => director.Finished || Application.QuitRequested, 60 * 60 * 8), "the demo did not finish: " + string.Join(" | ", Driver.LogLines.Where(l => l.Contains("demo:", StringComparison.Ordinal))));
 
         var lines = Driver.LogLines.Where(l => l.Contains("demo: ", StringComparison.Ordinal)).ToArray();
         Assert.DoesNotContain(lines, l => l.Contains("demo: contests: ", StringComparison.Ordinal));
@@ -38,6 +38,8 @@ public sealed class ContestDemoTests : GameTestContext, IClassFixture<SceneArtFo
         Assert.Contains(lines, l => l.Contains("demo: unlocked ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Contains("demo: BeachFashion look captured", StringComparison.Ordinal));
         Assert.EndsWith("demo: finished", lines[^1], StringComparison.Ordinal);
+        Assert.True(director.Finished);
+        Assert.True(Application.QuitRequested, "a finished demo ends the run");
         Assert.True(SaveData.Instance.Coins > coins);
         Assert.True(director);
     }

@@ -71,8 +71,9 @@ public sealed class MainMenuPadTests : MenuTestContext
         var version = GameObject.Find("VersionLabel")!.GetComponent<Text>()!;
         Assert.Equal(GameVersion.Label, version.text);
         Settle();
-        // Only the dialog's controls are in reach now.
-        pad.Tap(MoveDirection.Down);
+        // The ring starts on Close, and only the dialog's controls are in reach now.
+        Assert.Equal("SettingsCloseButton", Focus.focused?.name);
+        pad.Tap(MoveDirection.Up);
         Assert.True(Within(Focus.focused!, menu.menu_UI.settingsPanel));
         Assert.All(Focus.targets, t => Assert.True(Within(t.Control, menu.menu_UI.settingsPanel), t.Control.name));
         pad.Tap(GamepadButton.B);
@@ -81,5 +82,18 @@ public sealed class MainMenuPadTests : MenuTestContext
         Settle();
         Assert.NotNull(Focus.focused);
         Assert.False(Within(Focus.focused!, menu.menu_UI.settingsPanel));
+    }
+
+    [Fact]
+    public void A_question_starts_the_ring_on_the_answer_that_changes_nothing()
+    {
+        var pad = OpenWithPad();
+        var menu = Find<Zeph_MainMenu>();
+        menu.AskReset();
+        Settle();
+        pad.Tap(GamepadButton.A);
+        Assert.Equal("CancelButton", Focus.focused?.name);
+        pad.Tap(GamepadButton.A);
+        Assert.False(menu.menu_UI.resetDialogue!.activeSelf);
     }
 }

@@ -70,8 +70,10 @@ public sealed class SceneFlowTests : GameTestContext
         Assert.True(choice.loadingPanel!.activeSelf);
         Driver.AdvanceSeconds(seconds - 0.5);
         Assert.Equal(nameof(MenuScenes.MyLevelSelection), SceneManager.GetActiveScene().name);
-        Driver.AdvanceSeconds(1);
-        Assert.Equal(scene, SceneManager.GetActiveScene().name);
+        // the bar is full after its seconds; the scene then shows as soon as its pictures, drawn meanwhile, are ready
+        Driver.AdvanceSeconds(0.6);
+        Assert.Equal(1f, choice.fillBar!.fillAmount);
+        Assert.True(Driver.StepUntil(() => SceneManager.GetActiveScene().name == scene, 60 * 60), "the scene did not come up");
     }
 
     private static Button FindCard(int index) =>
@@ -91,7 +93,7 @@ public sealed class SceneFlowTests : GameTestContext
         choice.Menu();
         Driver.Step();
         Assert.Equal(fill + 0.25f / 4f, choice.fillBar.fillAmount, 4);
-        Driver.AdvanceSeconds(5);
+        Assert.True(Driver.StepUntil(() => SceneManager.GetActiveScene().name != nameof(MenuScenes.MyLevelSelection), 60 * 60));
         Assert.Equal("BeachFashion", SceneManager.GetActiveScene().name);
     }
 

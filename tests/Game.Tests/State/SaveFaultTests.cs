@@ -223,12 +223,13 @@ public sealed class SaveFaultTests : IDisposable
     public async Task Each_save_keeps_a_complete_save_or_backup_at_every_step_as_the_system_calls_show()
     {
         // The save loop under strace: every rename and unlink of the save and its backup, and the flushes after them.
-        var trace = Path.Combine(_dir, "..", Path.GetFileName(_dir) + ".strace");
+        var trace = Path.Combine(Path.GetTempPath(), Path.GetFileName(_dir) + ".strace");
         var data = Directory.CreateDirectory(Path.Combine(_dir, "loop")).FullName;
         System.Diagnostics.Process tracer;
         try
         {
-            tracer = ChildProcess.Start("strace", ["-f", "-qq", "-e", "trace=rename,renameat,renameat2,unlink,unlinkat,fsync,openat", "-o", trace,
+            // One file per thread (-ff): a call in one thread never shows cut in two by another's.
+            tracer = ChildProcess.Start("strace", ["-ff", "-qq", "-e", "trace=rename,renameat,renameat2,unlink,unlinkat,fsync,openat", "-o", trace,
                 "dotnet", ChildProcess.SaveFaults, "loop", data, "7000"]);
         }
         catch (System.ComponentModel.Win32Exception)
@@ -244,8 +245,9 @@ public sealed class SaveFaultTests : IDisposable
             tracer.Kill(entireProcessTree: true);
             await tracer.WaitForExitAsync();
         }
-        var lines = File.ReadAllLines(trace);
-        File.Delete(trace);
+        var files = Directory.GetFiles(Path.GetDirectoryName(trace)!, Path.GetFileName(trace) + ".*");
+        var lines = files.Select(File.ReadAllLines).FirstOrDefault(l => l.Any(x => x.Contains("rename(", StringComparison.Ordinal))) ?? [];
+        foreach (var f in files) File.Delete(f);
         if (!lines.Any(l => l.Contains("rename(", StringComparison.Ordinal)))
         {
             _output.WriteLine("SKIPPED: strace could not trace here (no ptrace?)");
@@ -279,7 +281,8 @@ public sealed class SaveFaultTests : IDisposable
             }
         }
         Assert.True(saves > 20, $"only {saves} saves were seen");
-        Assert.Equal(saves - 1, backups);
+        // the kill may land between a save's backup and its own rename
+        Assert.InRange(backups, saves - 1, saves);
     }
 
     [Fact]

@@ -66,15 +66,14 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var stage = Ui.Root(_contest + "Stage", 0).transform;
         var hud = Ui.Root(_contest + "Hud", 1).transform;
         var modals = Ui.Root(_contest + "Panels", 2).transform;
-        var top = Ui.Root(_contest + "Focus", 3).transform;
 
         BuildStage(stage);
         BuildHud(hud);
         BuildPanels(modals);
         BuildSounds(controller.transform);
-        BuildKeyboard(controller, top);
+        BuildKeyboard(controller);
         WireSounds([hud, modals]);
-        _mode.pictureHides = [hud.gameObject, modals.gameObject, top.gameObject];
+        _mode.pictureHides = [hud.gameObject, modals.gameObject];
         return _mode;
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         }
     }
 
-    private void BuildKeyboard(GameObject controller, Transform top)
+    private void BuildKeyboard(GameObject controller)
     {
         var keys = controller.AddComponent<ContestKeyboard>();
         // modals come first in the list: the topmost live panel takes the keys
@@ -60,8 +60,5 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
             : [];
         keys.scroller = () => mode.Table.Find(mode.selectedItem) is { } row && _scrollers.TryGetValue(row.Name, out var s) ? s : null;
         keys.done = _doneButton;
-        var ring = Ui.Image(top, "FocusRing", Piece("frame-on"), 0, 0, 100, 100, new Color(1, 1, 1, 0.9f));
-        ring.enabled = false;
-        keys.ring = ring.gameObject.AddComponent<RectTransformRing>();
     }
 }

@@ -18,7 +18,18 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var size = Math.Min(156f, step - 8);
         var highlight = wardrobe.gameObject.AddComponent<CategoryHighlight>();
         var mode = _mode;
-        highlight.open = () => mode.selectedItem.ToString();
+        // the name is looked up again only when the category changes: an enum's name costs a boxing every frame
+        var shown = mode.selectedItem;
+        var shownName = shown.ToString();
+        highlight.open = () =>
+        {
+            if (!EqualityComparer<TSel>.Default.Equals(mode.selectedItem, shown))
+            {
+                shown = mode.selectedItem;
+                shownName = shown.ToString();
+            }
+            return shownName;
+        };
         for (var k = 0; k < column.Length; k++)
         {
             var row = column[k];

@@ -18,7 +18,8 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
     public string Name => nameof(Data.Scenes.MyMainMenu);
 
     /// <inheritdoc />
-    public IEnumerable<float> Prepare() => Array.Empty<float>();
+    public IEnumerable<float> Prepare() => Skin.Prepare([MenuSkinNames.MainMenuBackground, MenuSkinNames.MainMenuArt, SkinNames.Logo,
+        MenuSkinNames.Gift, MenuSkinNames.CoinPill, MenuSkinNames.Coin, Skin.Panel, Skin.ButtonPrimary, Skin.ButtonSecondary]);
 
     /// <inheritdoc />
     public void Build()
@@ -84,20 +85,20 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
 
     private static void BuildSettings(Transform root, Zeph_MainMenu menu)
     {
-        var modal = Ui.Modal(root, "SettingsPanel", 860, 1140, out var box);
+        var modal = Ui.Modal(root, "SettingsPanel", 860, 1360, out var box);
         var p = box.transform;
-        Ui.Label(p, "Settings", x: 0, y: 450, w: 780, h: 130, size: 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
+        Ui.Label(p, "Settings", x: 0, y: 460, w: 780, h: 130, size: 86, FontFace.Display, Palette.Primary, outline: Palette.Panel);
         var s = menu.settingsProps;
-        MenuKit.Switch(p, "Sound", 290, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
-        MenuKit.Switch(p, "Music", 150, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
-        MenuKit.Switch(p, "Vibration", 10, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
+        MenuKit.Switch(p, "Sound", 230, menu.ToggleSound, out s.soundOn, out s.soundOff, "SoundOn");
+        MenuKit.Switch(p, "Music", 80, menu.ToggleMusic, out s.musicOn, out s.musicOff, "MusicOn");
+        MenuKit.Switch(p, "Vibration", -70, menu.ToggleVibration, out s.vibrationOn, out s.vibrationOff);
         var motion = p.gameObject.AddComponent<Effects.ReducedMotionSwitch>();
-        MenuKit.Switch(p, "Reduced motion", -130, motion.Toggle, out var still, out var moving);
+        MenuKit.Switch(p, "Reduced motion", -220, motion.Toggle, out var still, out var moving);
         (motion.on, motion.off) = (still, moving);
-        MenuKit.TextButton(p, "Reset Progress", x: 0, y: -290, w: 560, h: 120, menu.AskReset, Tone.Danger, fontSize: 50);
-        MenuKit.EscPresses(MenuKit.TextButton(p, "Close", x: 0, y: -430, w: 400, h: 120, menu.CloseDialogues, Tone.Secondary, fontSize: 54, "SettingsCloseButton"));
+        MenuKit.TextButton(p, "Reset Progress", x: 0, y: -385, w: 560, h: 120, menu.AskReset, Tone.Danger, fontSize: 50);
+        MenuKit.FocusFirst(MenuKit.EscPresses(MenuKit.TextButton(p, "Close", x: 0, y: -540, w: 400, h: 120, menu.CloseDialogues, Tone.Secondary, fontSize: 54, "SettingsCloseButton")));
         // The build this is, at the foot of the panel.
-        Ui.Label(p, GameVersion.Label, x: 0, y: -522, w: 700, h: 36, size: 26, FontFace.Body, Palette.Ink).name = "VersionLabel";
+        Ui.Label(p, GameVersion.Label, x: 0, y: -632, w: 700, h: 36, size: 26, FontFace.Body, Palette.Ink).name = "VersionLabel";
         menu.menu_UI.settingsPanel = modal;
     }
 }

@@ -157,7 +157,8 @@ public static class MenuKit
         var text = Ui.Label(box.transform, message, x: 0, y: 40, w: 760, h: 200, size: 46, FontFace.Body, Palette.Ink);
         text.wrap = true;
         TextButton(box.transform, yesLabel, -200, -200, 340, 140, yes, Tone.Danger);
-        EscPresses(TextButton(box.transform, noLabel, 200, -200, 340, 140, no, Tone.Secondary));
+        // The pad's ring starts on the answer that changes nothing.
+        FocusFirst(EscPresses(TextButton(box.transform, noLabel, 200, -200, 340, 140, no, Tone.Secondary)));
         return modal;
     }
 

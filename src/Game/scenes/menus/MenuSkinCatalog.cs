@@ -52,6 +52,9 @@ public static class MenuSkinCatalog
         }
     }
 
-    private static void Add(string name, Func<ArtImage> draw) =>
+    private static void Add(string name, Func<ArtImage> draw)
+    {
+        Skin.RegisterDrawing(name, draw);
         Skin.RegisterSprite(name, () => GameArt.Sprite(name, draw));
+    }
 }

@@ -15,7 +15,10 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
     public string Name => nameof(Data.Scenes.ModeSelection);
 
     /// <inheritdoc />
-    public IEnumerable<float> Prepare() => Array.Empty<float>();
+    public IEnumerable<float> Prepare() => Skin.Prepare(
+        Enumerable.Range(0, ModeSelection.ModeScenes.Length).Select(MenuSkinNames.ModeCard)
+            .Concat(ModeSelection.ModeScenes.Select(s => MenuSkinNames.LookbookBackground(s.ToString())))
+            .Concat([MenuSkinNames.StudioBackground, MenuSkinNames.CoinPill, MenuSkinNames.VideoBadge, MenuSkinNames.LockBadge, Skin.Panel, Skin.ButtonSecondary]));
 
     /// <inheritdoc />
     public void Build()

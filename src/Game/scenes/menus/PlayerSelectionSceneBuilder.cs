@@ -14,7 +14,10 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
     public string Name => nameof(Data.Scenes.MyPlayerSelection);
 
     /// <inheritdoc />
-    public IEnumerable<float> Prepare() => Array.Empty<float>();
+    public IEnumerable<float> Prepare() =>
+        Skin.Prepare(Enumerable.Range(0, RunwayModels.Models.Length).Select(MenuSkinNames.RunwayModel)
+                .Concat([MenuSkinNames.RunwayBackground, MenuSkinNames.Star, MenuSkinNames.CoinPill, MenuSkinNames.Coin]))
+            .Concat(LookFigure.Prepare(Outfits.Select((look, i) => look with { SkinTone = i }).ToArray()));
 
     /// <inheritdoc />
     public void Build()

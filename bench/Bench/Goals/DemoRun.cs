@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using StyleShowdown.Engine;
+using StyleShowdown.Engine.Raylib;
+using StyleShowdown.Game;
+using StyleShowdown.Game.Ads;
+using StyleShowdown.Game.Kit;
+
+namespace StyleShowdown.Bench.Goals;
+
+/// <summary>
+/// The game's own demo played in this process, headless or in the window, with every frame's wall time, the scene it
+/// ended in and the process's resident memory noted down.
+/// </summary>
+internal sealed class DemoRun
+{
+    private readonly List<double> _frameMs = new();
+    private readonly List<string> _scenes = new();
+
+    public IReadOnlyList<double> FrameMs => _frameMs;
+    public IReadOnlyList<string> Scenes => _scenes;
+    public long PeakRss { get; private set; }
+    public TimeSpan Elapsed { get; private set; }
+    public bool Finished { get; private set; }
+
+    public static DemoRun Play(string dataDir, bool window, TimeSpan limit)
+    {
+        var run = new DemoRun();
+        using var game = new HeadlessGame(dataDir, demo: true);
+        var sw = Stopwatch.StartNew();
+        if (window)
+        {
+            AdSettings.Presenter = AdPresenterMode.Overlay;
+            var loop = RaylibHost.CreateLoop();
+            loop.StartWith(GameStartup.FirstScene);
+            var last = Stopwatch.GetTimestamp();
+            var options = new RaylibHostOptions
+            {
+                Fonts = [new(GameFonts.Body, WindowGoal.BodyFile), new(GameFonts.Display, WindowGoal.DisplayFile)],
+                AfterDraw = l =>
+                {
+                    var now = Stopwatch.GetTimestamp();
+                    run.Note(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                    last = now;
+                    if (sw.Elapsed > limit) Application.Quit();
+                },
+            };
+            RaylibHost.Run(loop, options);
+            loop.NotifyQuit();
+        }
+        else
+        {
+            game.Start(GameStartup.FirstScene);
+            while (!game.Host.Loop.QuitRequested && sw.Elapsed < limit)
+            {
+                var t = Stopwatch.GetTimestamp();
+                game.Step();
+                run.Note(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            }
+        }
+        run.Elapsed = sw.Elapsed;
+        run.Finished = sw.Elapsed < limit;
+        return run;
+    }
+
+    private void Note(double ms)
+    {
+        _frameMs.Add(ms);
+        _scenes.Add(SceneManager.GetActiveScene().name);
+        if (_frameMs.Count % 30 == 0) PeakRss = Math.Max(PeakRss, Rss());
+    }
+
+    /// <summary>The longest frame within a few frames of each scene change, worst first: (ms, "from -> to").</summary>
+    public IReadOnlyList<(double ms, string where)> SceneChanges()
+    {
+        var worst = new Dictionary<string, double>();
+        for (var i = 1; i < _scenes.Count; i++)
+        {
+            if (_scenes[i] == _scenes[i - 1]) continue;
+            var where = $"{_scenes[i - 1]} -> {_scenes[i]}";
+            for (var j = Math.Max(0, i - 3); j < Math.Min(_frameMs.Count, i + 10); j++)
+                worst[where] = Math.Max(worst.GetValueOrDefault(where), _frameMs[j]);
+        }
+        return worst.OrderByDescending(w => w.Value).Select(w => (w.Value, w.Key)).ToArray();
+    }
+
+    /// <summary>The longest frame within a few frames of a scene change, and between which scenes it came.</summary>
+    public (double ms, string where) LongestAtSceneChange() => SceneChanges() is { Count: > 0 } all ? all[0] : (0, "-");
+
+    internal static long Rss()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), System.Globalization.CultureInfo.InvariantCulture) * 1024;
+        return 0;
+    }
+}

@@ -1,0 +1,98 @@
+using StyleShowdown.Engine;
+using StyleShowdown.Game.Art;
+
+namespace StyleShowdown.Bench.Goals;
+
+/// <summary>
+/// Picture memory of each contest while it is on screen, and whether anything grows across ten visits of each
+/// (contest, then the contest choice, and again), headless from the disk cache.
+/// </summary>
+internal static class MemoryGoal
+{
+    public const int Visits = 10;
+    private static readonly string[] Contests = ["BeachFashion", "FashionQueen", "FashionStar", "IndianFashionDressup", "SuperWedding"];
+
+    public static IEnumerable<GoalRow> Measure()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ss-goals-memory-" + Guid.NewGuid().ToString("N")[..8]);
+        var rows = new List<GoalRow>();
+        try
+        {
+            using var game = new HeadlessGame(dir);
+            game.Start("MyLevelSelection");
+            game.Step(10);
+            var baseline = GameArt.Cache.BytesInMemory;
+            long firstHeap = 0, lastHeap = 0, firstArt = 0, lastArt = 0;
+            var worst = 0L;
+            var worstName = "";
+            for (var visit = 0; visit < Visits; visit++)
+            {
+                foreach (var contest in Contests)
+                {
+                    Visit(game, contest);
+                    var own = GameArt.Cache.BytesInMemory - baseline;
+                    if (visit == 0 && own > worst) (worst, worstName) = (own, contest);
+                    if (visit == 0) rows.Add(new GoalRow($"G4 pictures in memory, {contest}", "<= 48 MB", $"{own / 1e6:F1} MB ({Largest(contest)})", own <= 48_000_000));
+                    Leave(game);
+                }
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect();
+                var heap = GC.GetTotalMemory(true);
+                if (visit == 0) (firstHeap, firstArt) = (heap, GameArt.Cache.BytesInMemory);
+                lastHeap = heap;
+                lastArt = GameArt.Cache.BytesInMemory;
+            }
+            var grew = lastHeap - firstHeap;
+            rows.Add(new GoalRow($"G4 growth over {Visits} visits of each contest (managed heap)", "none",
+                $"{grew / 1048576.0:+0.0;-0.0} MiB ({firstHeap / 1048576.0:F0} -> {lastHeap / 1048576.0:F0} MiB)", grew < 1 << 20));
+            rows.Add(new GoalRow($"G4 growth over {Visits} visits of each contest (pictures kept)", "none",
+                $"{(lastArt - firstArt) / 1e6:+0.0;-0.0} MB", lastArt - firstArt <= 0));
+        }
+        finally
+        {
+            SceneFrameGoal.TryDelete(dir);
+        }
+        return rows;
+    }
+
+    // Where a contest's picture memory goes: the heaviest groups of its keys (contest/NAME/GROUP/...).
+    private static string Largest(string contest)
+    {
+        var prefix = "contest/" + contest + "/";
+        var groups = new Dictionary<string, long>();
+        foreach (var (key, bytes) in Entries())
+        {
+            if (!key.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            var rest = key[prefix.Length..];
+            var group = rest.Contains('/') ? rest[..rest.IndexOf('/')] : rest;
+            groups[group] = groups.GetValueOrDefault(group) + bytes;
+        }
+        return string.Join(", ", groups.OrderByDescending(g => g.Value).Take(4).Select(g => $"{g.Key} {g.Value / 1e6:F1}"));
+    }
+
+    private static IEnumerable<(string key, long bytes)> Entries()
+    {
+        var field = typeof(ArtCache).GetField("_entries", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+        if (field?.GetValue(GameArt.Cache) is not System.Collections.IDictionary entries) yield break;
+        foreach (System.Collections.DictionaryEntry e in entries)
+        {
+            var bytes = e.Value?.GetType().GetProperty("Bytes")?.GetValue(e.Value) is long b ? b : 0;
+            yield return ((string)e.Key, bytes);
+        }
+    }
+
+    private static void Visit(HeadlessGame game, string contest)
+    {
+        SceneManager.LoadSceneAsync(contest);
+        game.Until(() => game.Scene == contest, contest, 3000);
+        game.Step(30);
+    }
+
+    private static void Leave(HeadlessGame game)
+    {
+        SceneManager.LoadScene("MyLevelSelection");
+        game.Until(() => game.Scene == "MyLevelSelection", "the contest choice");
+        game.Step(5);
+    }
+}

@@ -1,0 +1,31 @@
+namespace StyleShowdown.Bench.Goals;
+
+/// <summary>The longest frame around every scene change along the demo's road, cold (no pictures on disk) and warm.</summary>
+internal static class TransitionGoal
+{
+    // the runners-up, so one slow scene does not hide the rest
+    private static string Next(DemoRun run) =>
+        string.Concat(run.SceneChanges().Skip(1).Take(2).Select(c => $"; {c.ms:F0} ms {c.where}"));
+
+    public static IEnumerable<GoalRow> Measure(bool window)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ss-goals-road-" + Guid.NewGuid().ToString("N")[..8]);
+        var how = window ? "window" : "headless";
+        var limit = TimeSpan.FromMinutes(window ? 8 : 2);
+        try
+        {
+            var cold = DemoRun.Play(dir, window, limit);
+            var warm = DemoRun.Play(dir, window, limit);
+            var (c, cw) = cold.LongestAtSceneChange();
+            var (w, ww) = warm.LongestAtSceneChange();
+            yield return new GoalRow($"G3 longest frame between scenes, warm ({how})", "<= 50 ms", $"{w:F0} ms ({ww}){Next(warm)}", w <= 50);
+            yield return new GoalRow($"G3 longest frame between scenes, cold ({how})", "<= 100 ms", $"{c:F0} ms ({cw}){Next(cold)}", c <= 100);
+            if (!cold.Finished || !warm.Finished)
+                yield return new GoalRow($"G3 demo ({how})", "ends", $"stopped after {limit.TotalMinutes:F0} min", false);
+        }
+        finally
+        {
+            SceneFrameGoal.TryDelete(dir);
+        }
+    }
+}
