@@ -146,6 +146,21 @@ public sealed class ArtCache
     /// <summary>Disk, else drawing; safe on any thread.</summary>
     internal ArtImage Produce(string key, Func<ArtImage> draw)
     {
+        var image = ProduceImage(key, draw);
+        if (Measured?.Invoke(key) == true) _measures[key] = ArtMeasure.Of(image);
+        return image;
+    }
+
+    /// <summary>Keys whose pictures are measured as they are made or loaded (their pixels leave memory once on the GPU).</summary>
+    public Func<string, bool>? Measured { get; set; }
+
+    private readonly ConcurrentDictionary<string, ArtMeasure> _measures = new(StringComparer.Ordinal);
+
+    /// <summary>The measure of a picture of a <see cref="Measured"/> key, once it has been made or loaded.</summary>
+    public ArtMeasure? MeasureOf(string key) => _measures.TryGetValue(key, out var m) ? m : null;
+
+    private ArtImage ProduceImage(string key, Func<ArtImage> draw)
+    {
         var path = FilePath(key);
         if (DiskEnabled)
         {

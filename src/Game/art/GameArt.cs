@@ -29,7 +29,7 @@ public static class GameArt
         {
             lock (Gate)
             {
-                return _cache ??= new ArtCache(Path.Combine(Path.GetTempPath(), "StyleShowdown-art-scratch"), CacheVersion, diskBudget: 0);
+                return _cache ??= new ArtCache(Path.Combine(Path.GetTempPath(), "StyleShowdown-art-scratch"), CacheVersion, diskBudget: 0) { Measured = IsMeasured };
             }
         }
     }
@@ -40,7 +40,7 @@ public static class GameArt
         lock (Gate)
         {
             _cache?.Evict("");
-            _cache = new ArtCache(directory, CacheVersion);
+            _cache = new ArtCache(directory, CacheVersion) { Measured = IsMeasured };
         }
     }
 
@@ -53,6 +53,17 @@ public static class GameArt
             _cache = null;
         }
     }
+
+    /// <summary>
+    /// Keys whose pictures the game reads back after they have gone to the GPU (the wardrobe's items, for their icons);
+    /// measured as they are made or loaded. Set by the scenes that need it.
+    /// </summary>
+    public static Func<string, bool>? Measured { get; set; }
+
+    private static bool IsMeasured(string key) => Measured?.Invoke(key) == true;
+
+    /// <summary>The measure of a picture of a <see cref="Measured"/> key, once made or loaded.</summary>
+    public static ArtMeasure? MeasureOf(string key) => Cache.MeasureOf(key);
 
     /// <summary>The sprite of a named drawing.</summary>
     public static Sprite Sprite(string key, Func<ArtImage> draw) => Cache.Get(key, draw);

@@ -23,8 +23,17 @@ public static class ItemIcons
         return (bool)Pale.GetValue(picture, p => Lightness(p) > 0.7f);
     }
 
+    // The picture's pixels may already be on the GPU only: then the measure taken when it was made is used.
+    private static StyleShowdown.Game.Art.ArtMeasure? Measure(Sprite s)
+    {
+        var tex = s.texture;
+        if (tex.Pixels.Length >= tex.width * tex.height * 4) return null;
+        return StyleShowdown.Game.Art.GameArt.MeasureOf(s.name);
+    }
+
     private static Rect? Bounds(Sprite s)
     {
+        if (s.texture.Pixels.Length < s.texture.width * s.texture.height * 4) return Padded(Measure(s)?.Ink, s);
         var tex = s.texture;
         var px = tex.Pixels;
         int w = tex.width, x0 = (int)s.rect.x, y0 = (int)s.rect.y, x1 = (int)s.rect.xMax, y1 = (int)s.rect.yMax;
@@ -48,8 +57,18 @@ public static class ItemIcons
         return new Rect(left, top, Math.Min(x1, maxX + 1 + margin) - left, Math.Min(y1, maxY + 1 + margin) - top);
     }
 
+    private static Rect? Padded(Rect? ink, Sprite s)
+    {
+        if (ink is not { } r) return null;
+        var margin = Math.Max(2, (int)(Math.Max(r.width, r.height) * 0.04f));
+        var left = Math.Max(s.rect.x, r.x - margin);
+        var top = Math.Max(s.rect.y, r.y - margin);
+        return new Rect(left, top, Math.Min(s.rect.xMax, r.xMax + margin) - left, Math.Min(s.rect.yMax, r.yMax + margin) - top);
+    }
+
     private static float Lightness(Sprite s)
     {
+        if (s.texture.Pixels.Length < s.texture.width * s.texture.height * 4) return Measure(s)?.Lightness ?? 0f;
         var tex = s.texture;
         var px = tex.Pixels;
         double sum = 0;

@@ -47,6 +47,15 @@ public static class ContestArt
     /// <summary>Key prefix of one contest's pictures.</summary>
     public static string Prefix(string contest) => "contest/" + contest + "/";
 
+    /// <summary>Whether a key is a wardrobe item's picture (measured for its icon).</summary>
+    public static bool IsItemKey(string key)
+    {
+        // "contest/<contest>/<category>/<index>": a category of the wardrobe and a number.
+        var parts = key.Split('/');
+        return parts.Length == 4 && parts[0] == "contest" && parts[3].Length > 0 && parts[3].All(char.IsAsciiDigit)
+            && parts[2] is not ("bg" or "Body" or "avatar");
+    }
+
     /// <summary>A wardrobe item (its icon and its worn layer).</summary>
     public static (string key, Func<ArtImage> draw) Item(string contest, string category, int index) =>
         (Prefix(contest) + category + "/" + index, () => WardrobeArt.DrawItem(contest, category, index, PixelsPerUnit(category)));

@@ -55,6 +55,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
     private TMode BuildAll()
     {
         // Drawn in parallel up front when the scene was loaded without its preparation (cached pictures cost nothing).
+        GameArt.Measured = ContestArt.IsItemKey;
         GameArt.Preload(ContestArt.All(_contest, _categories));
 
         var controller = new GameObject(_contest);

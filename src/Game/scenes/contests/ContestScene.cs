@@ -24,6 +24,7 @@ public static class ContestScene
     /// <summary>Draws (or loads from the cache) every picture of a contest, reporting progress.</summary>
     public static IEnumerable<float> Prepare(string contest, IEnumerable<string> categories)
     {
+        GameArt.Measured = ContestArt.IsItemKey;
         var job = GameArt.BeginPreload(ContestArt.All(contest, categories));
         while (true)
         {
