@@ -267,6 +267,28 @@ public sealed class ArtCacheTests : ArtTestBase
     }
 
     [Fact]
+    public void Measured_keys_keep_their_ink_box_and_lightness_whether_drawn_or_loaded()
+    {
+        var rgba = new byte[40 * 30 * 4];
+        for (var y = 10; y < 20; y++)
+            for (var x = 5; x < 15; x++) (rgba[(y * 40 + x) * 4], rgba[(y * 40 + x) * 4 + 1], rgba[(y * 40 + x) * 4 + 2], rgba[(y * 40 + x) * 4 + 3]) = (255, 255, 255, 255);
+        Func<StyleShowdown.Art.ArtImage> white = () => new StyleShowdown.Art.ArtImage(40, 30, rgba);
+
+        var drawn = new ArtCache(Root, "v1") { Measured = k => k.StartsWith("item/", StringComparison.Ordinal) };
+        drawn.Preload([("item/0", white), ("bg/0", white)]);
+        var loaded = new ArtCache(Root, "v1") { Measured = k => k.StartsWith("item/", StringComparison.Ordinal) };
+        loaded.Get("item/0", MustNotDraw);
+
+        foreach (var cache in new[] { drawn, loaded })
+        {
+            var m = cache.MeasureOf("item/0");
+            Assert.Equal(new StyleShowdown.Engine.Rendering.Rect(5, 10, 10, 10), m?.Ink);
+            Assert.Equal(1f, m!.Value.Lightness, 3);
+        }
+        Assert.Null(drawn.MeasureOf("bg/0"));
+    }
+
+    [Fact]
     public void The_folder_never_grows_past_its_budget()
     {
         // Noise does not pack: each picture takes about its raw 4 KB.
