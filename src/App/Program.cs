@@ -71,6 +71,7 @@ public static class Program
         void SetUp()
         {
             GameStartup.Configure(dataDir, options.CacheDir ?? CacheFolder.Resolve(Environment.GetEnvironmentVariable));
+            StyleShowdown.Game.Menus.LinkNotice.Install();
             if (!folder.IsHeld) Debug.LogWarning($"The data directory could not be locked ({lockProblem}); running without the lock");
         }
 

@@ -52,7 +52,11 @@ internal sealed unsafe class DisplayProbe : IDisposable
         for (var i = 0; i < Attempts && probe._display == 0; i++)
         {
             if (i > 0) Thread.Sleep(Pause);
-            probe._display = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
+            // The name is passed, not left to libX11's getenv: the process's own DISPLAY may have been changed
+            // after it started, which the native environment does not see.
+            var name = Marshal.StringToCoTaskMemUTF8(x11);
+            try { probe._display = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(name); }
+            finally { Marshal.FreeCoTaskMem(name); }
         }
         if (probe._display == 0) probe.Problem = $"cannot open display {x11}";
         return probe;

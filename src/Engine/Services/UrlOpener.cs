@@ -13,6 +13,18 @@ public static partial class Application
     public static Action<string>? UrlOpener { get; set; }
 
     /// <summary>
+    /// Raised with the address when no browser could be opened for it: the system opener is missing or reports a
+    /// failure. May be raised on a worker thread (the opener's exit is watched there).
+    /// </summary>
+    public static event Action<string>? urlOpenFailed;
+
+    private static void OpenFailed(string address)
+    {
+        try { urlOpenFailed?.Invoke(address); }
+        catch (Exception e) { Debug.LogException(e, "link failure handler"); }
+    }
+
+    /// <summary>
     /// Opens an absolute http or https address in the browser or store app. Anything else is refused with a log line;
     /// the address goes to the system opener as one argument, never through a shell. Failures are logged.
     /// </summary>
@@ -34,11 +46,27 @@ public static partial class Application
 
             var start = new ProcessStartInfo(SystemOpener()) { UseShellExecute = false };
             start.ArgumentList.Add(address);
-            using var process = Process.Start(start);
+            var process = Process.Start(start);
+            if (process is null)
+            {
+                OpenFailed(address);
+                return;
+            }
+            // The opener tells by its exit code whether a browser took the address.
+            process.EnableRaisingEvents = true;
+            process.Exited += (_, _) =>
+            {
+                var failed = process.ExitCode != 0;
+                process.Dispose();
+                if (!failed) return;
+                Debug.LogError($"OpenURL: no browser could be opened for {address}");
+                OpenFailed(address);
+            };
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
         {
             Debug.LogError($"OpenURL could not open {address}: {e.Message}");
+            OpenFailed(address);
         }
     }
 

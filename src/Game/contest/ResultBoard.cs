@@ -31,6 +31,12 @@ public sealed class ResultBoard : MonoBehaviour
     public GameObject? lossNote;
     /// <summary>Shown on a loss beside the coins: they are for the points, not a prize.</summary>
     public GameObject? coinsNote;
+    /// <summary>The jingle of a win.</summary>
+    public AudioSource? winSound;
+    /// <summary>The jingle of a loss.</summary>
+    public AudioSource? loseSound;
+    /// <summary>The sound of the coins paid.</summary>
+    public AudioSource? coinSound;
 
     private void OnEnable()
     {
@@ -41,6 +47,8 @@ public sealed class ResultBoard : MonoBehaviour
         lossNote?.SetActive(!w);
         coinsNote?.SetActive(!w);
         if (panel is not null && (w ? winPanel : losePanel) is { } board) panel.sprite = board;
+        (w ? winSound : loseSound)?.Play();
+        coinSound?.Play();
         var (p, o) = scores?.Invoke() ?? (0, 0);
         if (scoreLine is not null)
             scoreLine.text = "You " + p.ToString(CultureInfo.InvariantCulture) + " : " + o.ToString(CultureInfo.InvariantCulture) + " Rival";

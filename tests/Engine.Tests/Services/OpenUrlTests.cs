@@ -56,4 +56,37 @@ public sealed class OpenUrlTests : IDisposable
         var line = Assert.Single(_log.Lines);
         Assert.DoesNotContain('\n', line);
     }
+
+    [Theory]
+    [InlineData("")]       // no opener on the path at all
+    [InlineData("false")]  // an opener that reports a failure
+    public void A_link_no_browser_could_open_is_reported(string opener)
+    {
+        Application.UrlOpener = null;
+        var bin = Path.Combine(Path.GetTempPath(), "ss-noopener-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(bin);
+        var path = Environment.GetEnvironmentVariable("PATH");
+        if (opener.Length > 0) File.CreateSymbolicLink(Path.Combine(bin, OperatingSystem.IsMacOS() ? "open" : "xdg-open"), "/bin/" + opener);
+        using var failed = new ManualResetEventSlim(false);
+        string? reported = null;
+        void Failed(string url)
+        {
+            reported = url;
+            failed.Set();
+        }
+        Application.urlOpenFailed += Failed;
+        try
+        {
+            Environment.SetEnvironmentVariable("PATH", bin);
+            Application.OpenURL("https://example.com/rate");
+            Assert.True(failed.Wait(TimeSpan.FromSeconds(10)), "no failure was reported");
+            Assert.Equal("https://example.com/rate", reported);
+        }
+        finally
+        {
+            Application.urlOpenFailed -= Failed;
+            Environment.SetEnvironmentVariable("PATH", path);
+            Directory.Delete(bin, true);
+        }
+    }
 }

@@ -210,6 +210,29 @@ public sealed class AdOverlayPresenterTests : AdsTestBase
     }
 
     [Fact]
+    public void The_banners_play_goes_to_its_contest_from_the_menu_and_a_contest_gets_a_banner_for_another()
+    {
+        foreach (var name in new[] { "MyMainMenu", "BeachFashion", "FashionQueen", "FashionStar", "IndianFashionDressup", "SuperWedding" })
+        {
+            var n = name;
+            SceneManager.Register(n, () => new GameObject(n + "Root"));
+        }
+        SceneManager.LoadScene("MyMainMenu");
+        Driver.Step(2);
+        Ready();
+        string Shown() => GameObject.Find(AdOverlayPresenter.BannerName)!.GetComponentsInChildren<Text>()
+            .Select(t => t.text).Select(title => Enumerable.Range(0, AdCreatives.Count).Select(AdCreatives.For).FirstOrDefault(c => c.Title == title)?.Contest)
+            .First(c => c is not null)!;
+        var advertised = Shown();
+
+        Driver.Click(GameObject.Find(AdOverlayPresenter.BannerName)!.GetComponent<Button>()!);
+        Driver.Step(2);
+
+        Assert.Equal(advertised, SceneManager.GetActiveScene().name);
+        Assert.NotEqual(advertised, Shown()); // the banner kept across the load now shows another contest
+    }
+
+    [Fact]
     public void The_overlay_is_drawn_above_every_screen_and_kept_across_scene_loads()
     {
         SceneManager.Register("AdsOther", () => Ui.Root("Other", 500));

@@ -95,7 +95,9 @@ public sealed class LaunchOptionsTests
         {
             StyleShowdown.Game.Art.GameArt.Reset();
             StyleShowdown.Engine.Testing.EngineRuntime.Reset();
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+            // Pictures started in the background may still be landing in the cache.
+            try { Directory.Delete(dir, true); }
+            catch (IOException) { }
         }
     }
 

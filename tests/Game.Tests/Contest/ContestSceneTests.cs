@@ -149,6 +149,20 @@ public sealed class ContestSceneTests : ContestTestBase, IClassFixture<SceneArtF
         Until(() => SceneManager.GetActiveScene().name == "MyLevelSelection", "the contest choice", 400);
     }
 
+    [Fact]
+    public void Every_button_has_a_press_sound_and_the_result_its_jingles()
+    {
+        Start("BeachFashion");
+        Driver.Step();
+        foreach (var name in new[] { "PreviewButton", "SubmitButton", "CameraButton", "DownloadButton", "BackgroundButton", "NextButton", "HomeButton", "BackButton", "LeaveButton" })
+        {
+            var button = EngineObject.FindObjectsOfType<Button>(true).First(b => b.name == name);
+            Assert.True(button.GetComponent<StyleShowdown.Game.Kit.PressSound>()?.source?.name == "ClickSfx", name + " is silent");
+        }
+        var board = EngineObject.FindObjectsOfType<ResultBoard>(true).Single();
+        Assert.Equal(("WinSfx", "LoseSfx", "CoinSfx"), (board.winSound?.name, board.loseSound?.name, board.coinSound?.name));
+    }
+
     private void ScrollIntoView(Button item)
     {
         var scroll = item.GetComponentInParent<ScrollRect>()!;

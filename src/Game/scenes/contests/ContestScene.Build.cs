@@ -72,6 +72,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         BuildPanels(modals);
         BuildSounds(controller.transform);
         BuildKeyboard(controller);
+        WireSounds([hud, modals]);
         _mode.pictureHides = [hud.gameObject, modals.gameObject];
         return _mode;
     }

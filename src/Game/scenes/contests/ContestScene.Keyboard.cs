@@ -13,6 +13,36 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         _mode.itemSelectSfx = Ui.Sound(root, "ItemSfx", "item");
         _mode.purchaseSfx = Ui.Sound(root, "PurchaseSfx", "purchase");
         _mode.opponentSfx = Ui.Sound(root, "OpponentSfx", "opponent", loop: true);
+        _clickSfx = Ui.Sound(root, "ClickSfx", "click");
+        _winSfx = Ui.Sound(root, "WinSfx", "win");
+        _loseSfx = Ui.Sound(root, "LoseSfx", "lose");
+        _coinSfx = Ui.Sound(root, "CoinSfx", "coin");
+    }
+
+    private AudioSource? _clickSfx, _winSfx, _loseSfx, _coinSfx;
+
+    // Buttons whose press the contest already answers with a sound of its own.
+    private static bool SoundsItself(string name) =>
+        name.StartsWith("Category_", StringComparison.Ordinal) || name.StartsWith("Avatar_", StringComparison.Ordinal)
+        || name == "ConfirmAvatar" || name.Contains("Item", StringComparison.Ordinal);
+
+    // Every other button of the scene clicks when pressed; the result plays its jingle and the coins their sound.
+    private void WireSounds(IEnumerable<Transform> roots)
+    {
+        foreach (var root in roots)
+        {
+            foreach (var b in root.GetComponentsInChildren<Button>(true))
+            {
+                if (SoundsItself(b.name) || b.GetComponent<PressSound>() is not null) continue;
+                b.gameObject.AddComponent<PressSound>().source = _clickSfx;
+            }
+        }
+        if (_ui.levelComplete?.GetComponent<ResultBoard>() is { } board)
+        {
+            board.winSound = _winSfx;
+            board.loseSound = _loseSfx;
+            board.coinSound = _coinSfx;
+        }
     }
 
     private void BuildKeyboard(GameObject controller)

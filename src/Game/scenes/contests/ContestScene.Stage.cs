@@ -21,6 +21,13 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         var player = Figure(playerHolder.transform, "PlayerCharacter", true, out var playerBody);
         player.transform.localPosition = ContestConstants.FullFigure;
         _ui.PlayerCharacter = player;
+        var specks = player.GetComponentsInChildren<Image>(true).Where(i => i.name == "PlayerNosePin").ToArray();
+        if (specks.Length > 0)
+        {
+            var closeUp = player.AddComponent<CloseUpOnly>();
+            closeUp.figure = player.transform;
+            closeUp.layers = specks;
+        }
 
         var opponentHolder = Ui.Node(root, "OpponentHolder", 0, 0, 10, 10);
         var opponent = Figure(opponentHolder.transform, "OpponentCharacter", false, out var opponentBody);
