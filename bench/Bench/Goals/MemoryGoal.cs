@@ -22,7 +22,7 @@ internal static class MemoryGoal
             game.Start("MyLevelSelection");
             game.Step(10);
             var baseline = GameArt.Cache.BytesInMemory;
-            long firstHeap = 0, lastHeap = 0, firstArt = 0, lastArt = 0;
+            long warmUp = 0, firstHeap = 0, lastHeap = 0, firstArt = 0, lastArt = 0;
             var worst = 0L;
             var worstName = "";
             for (var visit = 0; visit < Visits; visit++)
@@ -39,13 +39,15 @@ internal static class MemoryGoal
                 GC.WaitForPendingFinalizers();
                 GC.Collect();
                 var heap = GC.GetTotalMemory(true);
-                if (visit == 0) (firstHeap, firstArt) = (heap, GameArt.Cache.BytesInMemory);
+                // the first round fills caches that then stay (pools, lookup tables); growth counts from the second
+                if (visit == 0) warmUp = heap;
+                if (visit == 1) (firstHeap, firstArt) = (heap, GameArt.Cache.BytesInMemory);
                 lastHeap = heap;
                 lastArt = GameArt.Cache.BytesInMemory;
             }
             var grew = lastHeap - firstHeap;
-            rows.Add(new GoalRow($"G4 growth over {Visits} visits of each contest (managed heap)", "none",
-                $"{grew / 1048576.0:+0.0;-0.0} MiB ({firstHeap / 1048576.0:F0} -> {lastHeap / 1048576.0:F0} MiB)", grew < 1 << 20));
+            rows.Add(new GoalRow($"G4 growth over {Visits} visits of each contest (managed heap, from the 2nd)", "none",
+                $"{grew / 1048576.0:+0.0;-0.0} MiB ({firstHeap / 1048576.0:F0} -> {lastHeap / 1048576.0:F0} MiB; first round {(firstHeap - warmUp) / 1048576.0:+0.0;-0.0})", grew < 1 << 20));
             rows.Add(new GoalRow($"G4 growth over {Visits} visits of each contest (pictures kept)", "none",
                 $"{(lastArt - firstArt) / 1e6:+0.0;-0.0} MB", lastArt - firstArt <= 0));
         }

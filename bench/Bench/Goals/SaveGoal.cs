@@ -21,6 +21,7 @@ internal static class SaveGoal
     }
 
     private static double _lastMerge;
+    private static readonly int WardrobeItems = SaveLimits.LockEntries;
 
     // Mean save time, bytes allocated per save and mean load time over repeated runs after a warm-up.
     private static (double saveMs, long saveBytes, double loadMs, double serialiseMs) Time(int entries)
@@ -31,6 +32,8 @@ internal static class SaveGoal
         try
         {
             Zeph_SaveLoad.UseDirectory(dir);
+            // the save keeps a lock list as long as a category's items; the long-list case lifts that
+            SaveLimits.LockEntries = Math.Max(entries, WardrobeItems);
             Fill(entries);
             var runs = entries > 100 ? 50 : 400;
             for (var i = 0; i < 20; i++)
@@ -58,6 +61,7 @@ internal static class SaveGoal
         finally
         {
             Zeph_SaveLoad.UseDirectory(null);
+            SaveLimits.LockEntries = WardrobeItems;
             SaveData.ResetInstance();
             SceneFrameGoal.TryDelete(dir);
         }
