@@ -35,6 +35,9 @@ public sealed class Zeph_LevelSelection : MonoBehaviour
 
     private Coroutine? _loading;
 
+    // a click is a blip; a long clip never holds the advert back for more than this
+    private const double MaxClickWait = 1.0;
+
     /// <summary>Whether a loading bar is filling (a second choice meanwhile is ignored).</summary>
     public bool IsLoading => _loading is { IsDone: false };
 
@@ -57,6 +60,14 @@ public sealed class Zeph_LevelSelection : MonoBehaviour
         loadLevel = (LoadLevel)selectedIndex;
         _loading = StartCoroutine(Loading(loadLevel.ToString(), 4f));
         if (selectionSFX is not null) selectionSFX.Play();
+        StartCoroutine(InterstitialAfterClick());
+    }
+
+    // The advert mutes everything while it shows; asked at once it would swallow the card's click.
+    private IEnumerator InterstitialAfterClick()
+    {
+        var until = Time.realtimeSinceStartupAsDouble + MaxClickWait;
+        while (selectionSFX is not null && selectionSFX.isPlaying && Time.realtimeSinceStartupAsDouble < until) yield return null;
         if (MyAdsManager.Instance is { } ads) ads.ShowInterstitialAds();
     }
 

@@ -1,5 +1,7 @@
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Ads;
+using StyleShowdown.Game.Art;
+using StyleShowdown.Game.Kit;
 using StyleShowdown.Game.Menus;
 using StyleShowdown.Game.Scenes;
 using StyleShowdown.Sdk.Ads;
@@ -149,6 +151,41 @@ public sealed class AdPanelTests : AdsTestBase
         Driver.AdvanceSeconds(4.2);
         Assert.Equal("BeachFashion", SceneManager.GetActiveScene().name);
         Assert.Same(manager, MyAdsManager.Instance);
+    }
+
+    [Fact]
+    public void A_contest_card_pressed_through_the_pointer_sounds_its_click_before_the_advert_mutes_the_game()
+    {
+        SceneManager.Register("BeachFashion", () => new GameObject("Beach"));
+        var presenter = new HeadlessAdPresenter { AutoComplete = false };
+        var manager = CreateManager(presenter);
+        Initialise(manager);
+        Assert.True(manager.IsInterstitialAvailable());
+        Skin.RegisterClip("click", () => GameSounds.Clip("click"));
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(nameof(Game.Data.Scenes.MyLevelSelection));
+        Driver.Step(2);
+        var choice = EngineObject.FindObjectOfType<Zeph_LevelSelection>()!;
+        var click = choice.selectionSFX!;
+        Assert.NotNull(click.clip);
+        var card = GameObject.Find("Card_" + Zeph_LevelSelection.LoadLevel.BeachFashion)!.GetComponent<Button>()!;
+        var atPress = (playing: false, paused: true, volume: 0f);
+        card.onClick.AddListener(() => atPress = (click.isPlaying, AudioListener.pause, AudioListener.volume));
+
+        Driver.Click(card);
+        Assert.Equal((true, false, 1f), atPress);
+        // the click is never cut: the advert comes up, and mutes, only once it has sounded
+        var frames = 0;
+        while (click.isPlaying && frames++ < 120)
+        {
+            Assert.False(AudioListener.pause);
+            Assert.Equal(1f, AudioListener.volume);
+            Driver.Step();
+        }
+        Assert.True(frames > 0);
+        Assert.True(Driver.StepUntil(() => presenter.Presented.Count > 0, 10), "the advert did not come up");
+        Assert.Equal(AdKind.Interstitial, Assert.Single(presenter.Presented).Kind);
+        Assert.True(AudioListener.pause);
     }
 
     [Fact]
