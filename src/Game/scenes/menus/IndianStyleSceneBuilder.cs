@@ -7,7 +7,8 @@ public sealed class IndianStyleSceneBuilder : LookbookSceneBuilder
 {
     private static readonly IReadOnlyList<Look> Gallery =
         Series("IndianFashionDressup", ["Dress", "Hair", "Eyes", "Lips", "Earrings", "Necklace", "Shoes", "MathaPati", "NosePin"],
-            "Festival Lights", "Mehendi Morning", "Royal Sangeet", "Temple Gold", "Monsoon Silk", "Diwali Glow");
+            // The pink and the red lehengas are named for what they are; the others already fit their colours.
+            "Festival Lights", "Rose Lehenga", "Royal Sangeet", "Ruby Lehenga", "Monsoon Silk", "Diwali Glow");
 
     /// <inheritdoc />
     public override string Name => nameof(Data.Scenes.IndianStyle);

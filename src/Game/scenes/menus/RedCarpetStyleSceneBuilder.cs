@@ -7,7 +7,8 @@ public sealed class RedCarpetStyleSceneBuilder : LookbookSceneBuilder
 {
     private static readonly IReadOnlyList<Look> Gallery =
         Series("SuperWedding", ["Dress", "Hair", "Eyes", "Lips", "Earrings", "Necklace", "Shoes", "Crown", "Purse"],
-            "Premiere Night", "Starlight Gala", "Velvet Rope", "Award Season", "Midnight Ball", "Golden Hour");
+            // The last two are a champagne ball gown and a blush tiered gown, not midnight blue or gold.
+            "Premiere Night", "Starlight Gala", "Velvet Rope", "Award Season", "Champagne Ball", "Blush Tiers");
 
     /// <inheritdoc />
     public override string Name => nameof(Data.Scenes.RedCarpetStyle);
