@@ -1,3 +1,5 @@
+using StyleShowdown.WindowBench;
+
 namespace StyleShowdown.Bench.Goals;
 
 /// <summary>
