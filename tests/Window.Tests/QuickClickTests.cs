@@ -26,12 +26,15 @@ public sealed class QuickClickTests
         var wasDown = false;
         var frames = 0;
         var done = false;
+        // The test waits for frames the window has drawn, not for wall time.
+        using var reached = new ManualResetEventSlim();
+        var target = 11;
         var options = new RaylibHostOptions
         {
             Title = title, TargetFps = fps, VSync = false, Msaa = false,
             AfterTick = loop =>
             {
-                frames++;
+                if (Interlocked.Increment(ref frames) >= Volatile.Read(ref target)) reached.Set();
                 var down = loop.Input.MouseButtons[0];
                 lock (edges)
                     if (down != wasDown) edges.Add(down);
@@ -43,12 +46,18 @@ public sealed class QuickClickTests
         window.Start();
         try
         {
-            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref frames) > 10, TimeSpan.FromSeconds(30)), "the window did not come up");
+            void AwaitFrames(int count, string what)
+            {
+                reached.Reset();
+                Volatile.Write(ref target, Volatile.Read(ref frames) + count);
+                Assert.True(reached.Wait(TimeSpan.FromSeconds(30)), what);
+            }
+            Assert.True(reached.Wait(TimeSpan.FromSeconds(30)), "the window did not come up");
             Xdotool("search", "--sync", "--name", title, "mousemove", "--window", "%1", "100", "200");
-            Thread.Sleep(200);
+            AwaitFrames(fps / 5, "the window stopped drawing after the move");
             Xdotool("click", "--repeat", "5", "--delay", "120", "1"); // five single clicks, no hold
             Xdotool("click", "--repeat", "3", "--delay", "1", "1"); // a triple click inside one frame
-            Thread.Sleep(1000);
+            AwaitFrames(fps, "the window stopped drawing after the clicks");
         }
         finally
         {
