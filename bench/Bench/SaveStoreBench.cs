@@ -18,15 +18,7 @@ public class SaveStoreBench
         _dir = Path.Combine(Path.GetTempPath(), "ss-bench-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(_dir);
         Zeph_SaveLoad.UseDirectory(_dir);
-        SaveData.ResetInstance();
-        var s = SaveData.Instance;
-        s.ProfileName = "Benchmark";
-        for (var i = 0; i < 10; i++) s.Players.Add(new PlayerProps { playerName = "p" + i, isLocked = i % 2 == 0 });
-        object[] groups = [s.IndianWeedingItems, s.BeachFashionItems, s.FashionQueen, s.IndianSariItems, s.FashionStarItems, s.SuperWeddingItems];
-        foreach (var group in groups)
-            foreach (var field in group.GetType().GetFields())
-                if (field.GetValue(group) is List<bool> list)
-                    for (var i = 0; i < 12; i++) list.Add(i % 3 != 0);
+        var s = SaveBenchRecord.Fill(12);
         Zeph_SaveLoad.SaveProgress();
         _text = JsonUtility.ToJson(s, true);
     }

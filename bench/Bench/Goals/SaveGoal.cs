@@ -34,7 +34,7 @@ internal static class SaveGoal
             Zeph_SaveLoad.UseDirectory(dir);
             // the save keeps a lock list as long as a category's items; the long-list case lifts that
             SaveLimits.LockEntries = Math.Max(entries, WardrobeItems);
-            Fill(entries);
+            SaveBenchRecord.Fill(entries);
             var runs = entries > 100 ? 50 : 400;
             for (var i = 0; i < 20; i++)
             {
@@ -65,18 +65,5 @@ internal static class SaveGoal
             SaveData.ResetInstance();
             SceneFrameGoal.TryDelete(dir);
         }
-    }
-
-    private static void Fill(int entries)
-    {
-        SaveData.ResetInstance();
-        var s = SaveData.Instance;
-        s.ProfileName = "Benchmark";
-        for (var i = 0; i < 10; i++) s.Players.Add(new PlayerProps { playerName = "p" + i, isLocked = i % 2 == 0 });
-        object[] groups = [s.IndianWeedingItems, s.BeachFashionItems, s.FashionQueen, s.IndianSariItems, s.FashionStarItems, s.SuperWeddingItems];
-        foreach (var group in groups)
-            foreach (var field in group.GetType().GetFields())
-                if (field.GetValue(group) is List<bool> list)
-                    for (var i = 0; i < entries; i++) list.Add(i % 3 != 0);
     }
 }
