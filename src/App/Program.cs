@@ -20,6 +20,7 @@ public static class Program
     /// <summary>Entry point; exit code 2 for bad options, 3 when another copy runs on the same data directory.</summary>
     public static int Main(string[] args)
     {
+        MallocArenas.Cap();
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
         {
