@@ -102,7 +102,8 @@ public static class Program
     {
         // Without a window nobody could see a browser open; links are only logged.
         Application.UrlOpener = url => Debug.Log($"headless run: not opening {url}");
-        var host = new HeadlessHost();
+        // nothing shows the pictures: they go once drawn, as they would once uploaded to a window
+        var host = new HeadlessHost(letPicturesGo: true);
         host.Loop.StartWith(scene);
         if (options.ScreenshotPath is not null) Debug.Log("--screenshot needs the window; no picture is written when headless");
         var frames = host.Run(options.Frames);
