@@ -10,7 +10,10 @@ public sealed class WornMark : MonoBehaviour
     /// <summary>The check.</summary>
     public GameObject? mark;
 
-    private void LateUpdate()
+    private void LateUpdate() => Refresh();
+
+    /// <summary>Shows the check now (a recycled tile must not show its last item's for a frame).</summary>
+    public void Refresh()
     {
         if (mark is null || layer is null) return;
         var worn = picture is not null && layer.sprite == picture && layer.gameObject.activeInHierarchy;
