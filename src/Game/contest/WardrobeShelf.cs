@@ -19,7 +19,11 @@ public sealed class WardrobeShelf : MonoBehaviour
     /// <summary>The recycled tiles.</summary>
     public RecycledList? list;
 
+    /// <summary>The player image of the category, whose worn item the tiles mark.</summary>
+    public Image? layer;
+
     private Action<int>? _clicked;
+    private readonly List<ItemTile> _tiles = new();
 
     /// <summary>Whether the catalogue build has joined the records and the tiles answer clicks.</summary>
     public bool wired => _clicked is not null;
@@ -44,11 +48,19 @@ public sealed class WardrobeShelf : MonoBehaviour
     public void Adopt(ItemTile tile)
     {
         ArgumentNullException.ThrowIfNull(tile);
+        _tiles.Add(tile);
         tile.button?.onClick.AddListener(() =>
         {
             var index = list?.IndexOf(tile.gameObject) ?? -1;
             if (index >= 0) _clicked?.Invoke(index);
         });
+    }
+
+    // The worn check of every tile, the player image looked at once.
+    private void LateUpdate()
+    {
+        var worn = WornMark.Worn(layer);
+        for (var i = 0; i < _tiles.Count; i++) _tiles[i].worn?.Show(worn);
     }
 
     /// <summary>Shows an item on a tile.</summary>

@@ -72,6 +72,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
             shelf.pictures = sprites;
             shelf.frame = frame;
             shelf.darkFrame = darkFrame;
+            shelf.layer = row.PlayerImage(_ui);
             for (var i = 0; i < count; i++)
             {
                 var info = records.AddComponent<ItemInfo>();
