@@ -168,8 +168,8 @@ public sealed class RecycledList : MonoBehaviour
             if (tile is null) return;
             Place(tile.transform, index, length);
             _bound.Add((tile, index));
-            bind?.Invoke(tile, index);
             tile.SetActive(true);
+            bind?.Invoke(tile, index);
         }
     }
 
