@@ -12,7 +12,7 @@ namespace StyleShowdown.Bench.Goals;
 internal static class ScaleGoal
 {
     public const int Items = 1000;
-    private const int Frames = 300;
+    private const int Frames = 2000;
     private const int Rounds = 5;
 
     private sealed record Walk(double Frame, double Scrolled, double Longest, int Tiles);
@@ -87,12 +87,16 @@ internal static class ScaleGoal
         return walk ?? throw new InvalidOperationException("the road did not reach the dressing");
     }
 
-    // Best of three runs of the mean headless frame.
+    // Best of five runs of the mean headless frame.
     private static double FrameMs(HeadlessGame game)
     {
         game.Step(30);
+        // what the scene's build left to collect is not the steady frame's cost
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         var best = double.MaxValue;
-        for (var run = 0; run < 3; run++)
+        for (var run = 0; run < 5; run++)
         {
             var sw = Stopwatch.StartNew();
             game.Step(Frames);

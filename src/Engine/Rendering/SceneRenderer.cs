@@ -48,6 +48,16 @@ internal static class SceneRenderer
         return 0;
     }
 
+    // The object's own matrix, the same as Transform.LocalMatrix; most of the canvas is not turned, which spares the
+    // rotation's trigonometry on every object every frame.
+    private static Matrix4x4 Local(Transform t)
+    {
+        if (t.localEulerAngles != Vector3.Zero) return t.LocalMatrix;
+        var s = t.localScale;
+        var p = t.localPosition;
+        return new Matrix4x4(s.X, 0, 0, 0, 0, s.Y, 0, 0, 0, 0, s.Z, 0, p.X, p.Y, p.Z, 1);
+    }
+
     private enum Placement { Inside, Beyond, Far }
 
     // Where a scroll view's item lies against the clip, its rectangle grown by half its size for badges that stick out:
@@ -69,7 +79,7 @@ internal static class SceneRenderer
         return far ? Placement.Far : Placement.Beyond;
     }
 
-    private static void Visit(GameObject go, Matrix4x4 parentWorld) => VisitAt(go, go.transform.LocalMatrix * parentWorld, parentWorld, false);
+    private static void Visit(GameObject go, Matrix4x4 parentWorld) => VisitAt(go, Local(go.transform) * parentWorld, parentWorld, false);
 
     // world: the object's matrix without its press feedback, worked out once for the clip test and the drawing;
     // hitsOnly: the object lies wholly outside its scroll view's clip, where nothing of it could show.
@@ -77,7 +87,7 @@ internal static class SceneRenderer
     {
         if (!go.activeSelf || go.IsDestroyed) return;
         var t = go.transform;
-        if (t.FeedbackScale != 1f) world = Matrix4x4.CreateScale(t.FeedbackScale) * t.LocalMatrix * parentWorld;
+        if (t.FeedbackScale != 1f) world = Matrix4x4.CreateScale(t.FeedbackScale) * Local(t) * parentWorld;
         var savedAlpha = Ctx.Alpha;
         var savedInteractable = Ctx.Interactable;
         var savedBlocks = Ctx.BlocksRaycasts;
@@ -128,7 +138,7 @@ internal static class SceneRenderer
         {
             var child = children[i];
             if (!child.gameObject.activeSelf) continue;
-            var childWorld = child.LocalMatrix * world;
+            var childWorld = Local(child) * world;
             var place = cull ? PlaceInClip(child, childWorld) : Placement.Inside;
             if (place == Placement.Far) continue;
             VisitAt(child.gameObject, childWorld, world, hitsOnly || place == Placement.Beyond);
