@@ -28,8 +28,9 @@ public static partial class AtomicFile
 
     /// <summary>
     /// As <see cref="WriteAllText"/>, for bytes. The steps are ordered so that at every instant the target or the
-    /// backup holds a complete file: the old target is first copied to a flushed temporary that replaces the backup
-    /// in one move, and only then does the new file replace the target.
+    /// backup holds a complete file: the old target first gets a temporary second name (a hard link; a flushed copy
+    /// where links are not possible) that replaces the backup in one move, and only then does the new file replace
+    /// the target.
     /// </summary>
     /// <exception cref="IOException">The disk is full, the folder is missing, or a move failed.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder is not writable.</exception>
@@ -47,8 +48,12 @@ public static partial class AtomicFile
             {
                 var backup = Path.GetFullPath(backupPath);
                 backupTemp = TemporaryPathFor(backup);
-                CopyDurably(full, backupTemp);
+                // The old target is already complete on the disk: a second name for it needs no copy and no flush.
+                if (!UnixFiles.TryLink(full, backupTemp)) CopyDurably(full, backupTemp);
                 File.Move(backupTemp, backup, overwrite: true);
+                // Moving one name of a file onto another of the same file leaves both (a crash right after the backup's
+                // move, last time, leaves the target and backup as one file): then the temporary name goes.
+                if (File.Exists(backupTemp)) TryDelete(backupTemp);
                 backupTemp = null;
             }
             File.Move(temp, full, overwrite: true);
@@ -121,9 +126,9 @@ public static partial class AtomicFile
     private static void WriteDurably(string path, ReadOnlySpan<byte> contents)
     {
         // CreateNew: never write through something already lying at the temporary name.
-        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096);
-        stream.Write(contents);
-        stream.Flush(flushToDisk: true);
+        using var handle = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, contents, 0);
+        RandomAccess.FlushToDisk(handle);
     }
 
     private static void CopyDurably(string from, string to)
