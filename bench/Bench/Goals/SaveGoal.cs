@@ -7,7 +7,7 @@ namespace StyleShowdown.Bench.Goals;
 /// <summary>
 /// Save and load of the full record (every lock list 12 long, 10 players), and of 1,000-entry lock lists. A save is
 /// what the game thread pays: the digest, the text and the hand-over of the bytes to the background writer. The
-/// writer's flushed write (temporary file, flush, backup link, rename, folder flush) is timed on its own row, as a
+/// writer's flushed write (temporary file, flush, backup copy, rename, folder flush) is timed on its own row, as a
 /// save followed by waiting for it, which is what a quit or a lost focus waits for.
 /// </summary>
 internal static class SaveGoal

@@ -28,9 +28,8 @@ public static partial class AtomicFile
 
     /// <summary>
     /// As <see cref="WriteAllText"/>, for bytes. The steps are ordered so that at every instant the target or the
-    /// backup holds a complete file: the old target first gets a temporary second name (a hard link; a flushed copy
-    /// where links are not possible) that replaces the backup in one move, and only then does the new file replace
-    /// the target.
+    /// backup holds a complete file: the old target is first copied to a flushed temporary that replaces the backup
+    /// in one move, and only then does the new file replace the target.
     /// </summary>
     /// <exception cref="IOException">The disk is full, the folder is missing, or a move failed.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder is not writable.</exception>
@@ -48,12 +47,10 @@ public static partial class AtomicFile
             {
                 var backup = Path.GetFullPath(backupPath);
                 backupTemp = TemporaryPathFor(backup);
-                // The old target is already complete on the disk: a second name for it needs no copy and no flush.
-                if (!UnixFiles.TryLink(full, backupTemp)) CopyDurably(full, backupTemp);
+                // A copy, not a second name for the same file (a hard link): a crash between the two moves would
+                // leave the target and backup one file, and damage to it would take both.
+                CopyDurably(full, backupTemp);
                 File.Move(backupTemp, backup, overwrite: true);
-                // Moving one name of a file onto another of the same file leaves both (a crash right after the backup's
-                // move, last time, leaves the target and backup as one file): then the temporary name goes.
-                if (File.Exists(backupTemp)) TryDelete(backupTemp);
                 backupTemp = null;
             }
             File.Move(temp, full, overwrite: true);

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace StyleShowdown.Engine.Services;
 
 /// <summary>
-/// The file-system calls .NET does not offer on Linux: what kind of file a path names (a pipe or a device must never
-/// be opened for reading), flushing a folder so a rename in it survives a power cut, and giving a file a second name.
+/// The two file-system questions .NET does not answer on Linux: what kind of file a path names (a pipe or a device
+/// must never be opened for reading) and flushing a folder so a rename in it survives a power cut.
 /// </summary>
 internal static class UnixFiles
 {
@@ -70,32 +70,8 @@ internal static class UnixFiles
         }
     }
 
-    /// <summary>
-    /// Gives the file at <paramref name="existing"/> the further name <paramref name="newName"/> (a hard link). False
-    /// when that did not work, for whatever reason (no links on this system or file system, a full disk...): the
-    /// caller then copies, and the copy meets and reports any real trouble.
-    /// </summary>
-    public static bool TryLink(string existing, string newName)
-    {
-        if ((!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) || _linkMissing) return false;
-        try
-        {
-            return Link(existing, newName) == 0;
-        }
-        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
-        {
-            _linkMissing = true;
-            return false;
-        }
-    }
-
-    private static bool _linkMissing;
-
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, ref byte buffer);
-
-    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
-    private static extern int Link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string newName);
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);

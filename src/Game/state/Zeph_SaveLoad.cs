@@ -22,6 +22,7 @@ public static class Zeph_SaveLoad
     public const int MaxFileBytes = SaveLimits.MaxFileBytes;
 
     private static string? filePath;
+    private static string? backupPath;
     private static bool _savesBlocked;
     private static bool _inBackground = true;
     private static readonly SaveWriter Writer = new(WriteFile);
@@ -53,7 +54,7 @@ public static class Zeph_SaveLoad
     /// <summary>Full path of the save file, fixed at first use (stale temporary files from a crashed save are removed then).</summary>
     private static string FilePath => filePath ??= Prepare(Path.Combine(Application.persistentDataPath, FileName));
 
-    private static string BackupPath => FilePath + ".bak";
+    private static string BackupPath => backupPath ??= FilePath + ".bak";
 
     /// <summary>
     /// Writes the live record, with a fresh digest of its core, to the save file. A record that would make a file
@@ -99,11 +100,11 @@ public static class Zeph_SaveLoad
     }
 
     /// <summary>The flushed write of one record, on the writer thread (or the caller's, for tests that ask for it).</summary>
-    private static void WriteFile(string path, string backupPath, ReadOnlySpan<byte> bytes, long attempt)
+    private static void WriteFile(string path, string backup, ReadOnlySpan<byte> bytes, long attempt)
     {
         try
         {
-            AtomicFile.WriteAllBytes(path, bytes, backupPath);
+            AtomicFile.WriteAllBytes(path, bytes, backup);
             Report(attempt, SaveFailure.None);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -208,6 +209,7 @@ public static class Zeph_SaveLoad
         Flush();
         _inBackground = directory is null || inBackground;
         filePath = directory is null ? null : Prepare(Path.Combine(directory, FileName));
+        backupPath = null;
         LoadProblem = null;
         RestoredFrom = null;
         SaveFailure = SaveFailure.None;
