@@ -18,6 +18,77 @@ internal static class JsonRecordReader
         MaxDepth = JsonUtility.MaxDepth, CommentHandling = JsonCommentHandling.Disallow, AllowTrailingCommas = false,
     };
 
+    private static readonly SearchValues<byte> Space = SearchValues.Create(" \t\r\n"u8);
+
+    /// <summary>
+    /// The reader over the document, which can step over a plain list of flags by scanning its bytes (several times
+    /// faster than token by token) and then go on reading after it as if the list had been read.
+    /// </summary>
+    private ref struct Cursor
+    {
+        public Utf8JsonReader Reader;
+        private readonly ReadOnlySpan<byte> _document;
+        private int _start; // where the reader's bytes begin in the document
+
+        public Cursor(ReadOnlySpan<byte> document)
+        {
+            _document = document;
+            Reader = new Utf8JsonReader(document, Options);
+        }
+
+        /// <summary>
+        /// With the reader on the opening bracket of a list that holds only true and false, reads them into
+        /// <paramref name="into"/> and leaves the reader on the closing bracket. Anything else (a number, a comment, a
+        /// trailing comma, a damaged list) returns false with the reader where it was, for the reader to judge.
+        /// </summary>
+        public bool TryReadFlags(List<bool> into)
+        {
+            var start = _start + (int)Reader.BytesConsumed;
+            var rest = _document[start..];
+            var at = SkipSpace(rest, 0);
+            if (at >= rest.Length || rest[at] == (byte)']') return false; // empty: nothing to win
+            while (true)
+            {
+                if (rest[at..].StartsWith("true"u8))
+                {
+                    into.Add(true);
+                    at += 4;
+                }
+                else if (rest[at..].StartsWith("false"u8))
+                {
+                    into.Add(false);
+                    at += 5;
+                }
+                else
+                {
+                    break;
+                }
+                at = SkipSpace(rest, at);
+                if (at >= rest.Length) break;
+                if (rest[at] == (byte)']')
+                {
+                    // A reader picking up after the opening bracket reads the closing one next, as of an empty list.
+                    // (Line numbers in later error messages then leave out the list's lines.)
+                    var end = start + at;
+                    Reader = new Utf8JsonReader(_document[end..], isFinalBlock: true, Reader.CurrentState);
+                    _start = end;
+                    Reader.Read();
+                    return true;
+                }
+                if (rest[at] != (byte)',') break;
+                at = SkipSpace(rest, at + 1);
+            }
+            into.Clear();
+            return false;
+        }
+
+        private static int SkipSpace(ReadOnlySpan<byte> text, int at)
+        {
+            var n = text[at..].IndexOfAnyExcept(Space);
+            return n < 0 ? text.Length : at + n;
+        }
+    }
+
     /// <summary>Field values to assign to one record; a nested <see cref="Changes"/> means "merge into the record there".</summary>
     internal sealed class Changes(TypeShape shape)
     {
@@ -50,19 +121,19 @@ internal static class JsonRecordReader
 
     private static Changes PrepareValid(ReadOnlySpan<byte> utf8, TypeShape shape)
     {
-        var reader = new Utf8JsonReader(utf8, Options);
+        var c = new Cursor(utf8);
         try
         {
-            reader.Read();
-            if (reader.TokenType != JsonTokenType.StartObject)
+            c.Reader.Read();
+            if (c.Reader.TokenType != JsonTokenType.StartObject)
             {
-                var found = KindOf(reader.TokenType);
-                reader.Skip();
-                while (reader.Read()) { } // an invalid document is told as such first
+                var found = KindOf(c.Reader.TokenType);
+                c.Reader.Skip();
+                while (c.Reader.Read()) { } // an invalid document is told as such first
                 throw new JsonUtilityException($"$: expected an object, found {found}");
             }
-            var changes = PrepareRecord(ref reader, shape, "$");
-            while (reader.Read()) { } // throws on anything but space after the object
+            var changes = PrepareRecord(ref c, shape, "$");
+            while (c.Reader.Read()) { } // throws on anything but space after the object
             return changes;
         }
         catch (JsonException e)
@@ -77,34 +148,34 @@ internal static class JsonRecordReader
     }
 
     /// <summary>Reads the object the reader stands on, up to and including its end.</summary>
-    private static Changes PrepareRecord(ref Utf8JsonReader reader, TypeShape shape, string path)
+    private static Changes PrepareRecord(ref Cursor c, TypeShape shape, string path)
     {
         var changes = new Changes(shape);
         var fields = shape.Fields;
         Span<char> name = stackalloc char[64];
-        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        while (c.Reader.Read() && c.Reader.TokenType == JsonTokenType.PropertyName)
         {
             // every key is decoded, known or not: one that is not valid text makes the document unreadable
             FieldShape? field;
-            if (reader.HasValueSequence || reader.ValueSpan.Length > name.Length)
+            if (c.Reader.HasValueSequence || c.Reader.ValueSpan.Length > name.Length)
             {
-                fields.ByName.TryGetValue(reader.GetString()!, out field);
+                fields.ByName.TryGetValue(c.Reader.GetString()!, out field);
             }
             else
             {
-                var length = reader.CopyString(name);
+                var length = c.Reader.CopyString(name);
                 fields.ByNameSpan.TryGetValue(name[..length], out field);
             }
-            reader.Read();
+            c.Reader.Read();
             if (field is null)
             {
-                reader.Skip();
+                c.Reader.Skip();
                 continue;
             }
             var fieldPath = path + "." + field.Name;
             object? value = field.Shape.Kind == ShapeKind.Record
-                ? PrepareNested(ref reader, field.Shape, fieldPath)
-                : ConvertValue(ref reader, field.Shape, fieldPath);
+                ? PrepareNested(ref c, field.Shape, fieldPath)
+                : ConvertValue(ref c, field.Shape, fieldPath);
             // a repeated key: the last one counts
             for (var i = changes.Values.Count - 1; i >= 0; i--)
                 if (changes.Values[i].Field == field) changes.Values.RemoveAt(i);
@@ -113,13 +184,13 @@ internal static class JsonRecordReader
         return changes;
     }
 
-    private static Changes PrepareNested(ref Utf8JsonReader reader, TypeShape shape, string path) =>
-        reader.TokenType == JsonTokenType.StartObject ? PrepareRecord(ref reader, shape, path) : throw Mismatch(path, "an object", reader.TokenType);
+    private static Changes PrepareNested(ref Cursor c, TypeShape shape, string path) =>
+        c.Reader.TokenType == JsonTokenType.StartObject ? PrepareRecord(ref c, shape, path) : throw Mismatch(path, "an object", c.Reader.TokenType);
 
     /// <summary>Builds a fresh value (lists and their records included) for one field from the value the reader stands on.</summary>
-    private static object? ConvertValue(ref Utf8JsonReader reader, TypeShape shape, string path)
+    private static object? ConvertValue(ref Cursor c, TypeShape shape, string path)
     {
-        var token = reader.TokenType;
+        var token = c.Reader.TokenType;
         if (token == JsonTokenType.Null)
         {
             return shape.Kind is ShapeKind.String or ShapeKind.Nullable
@@ -137,106 +208,107 @@ internal static class JsonRecordReader
                     _ => throw Mismatch(path, "true or false", token),
                 };
             case ShapeKind.String:
-                return token == JsonTokenType.String ? reader.GetString() : throw Mismatch(path, "a string", token);
-            case ShapeKind.Int32: return (int)Integer(ref reader, path, int.MinValue, int.MaxValue);
-            case ShapeKind.Int64: return Integer(ref reader, path, long.MinValue, long.MaxValue);
-            case ShapeKind.Int16: return (short)Integer(ref reader, path, short.MinValue, short.MaxValue);
-            case ShapeKind.UInt16: return (ushort)Integer(ref reader, path, ushort.MinValue, ushort.MaxValue);
-            case ShapeKind.Byte: return (byte)Integer(ref reader, path, byte.MinValue, byte.MaxValue);
-            case ShapeKind.SByte: return (sbyte)Integer(ref reader, path, sbyte.MinValue, sbyte.MaxValue);
-            case ShapeKind.UInt32: return (uint)Integer(ref reader, path, uint.MinValue, uint.MaxValue);
+                return token == JsonTokenType.String ? c.Reader.GetString() : throw Mismatch(path, "a string", token);
+            case ShapeKind.Int32: return (int)Integer(ref c, path, int.MinValue, int.MaxValue);
+            case ShapeKind.Int64: return Integer(ref c, path, long.MinValue, long.MaxValue);
+            case ShapeKind.Int16: return (short)Integer(ref c, path, short.MinValue, short.MaxValue);
+            case ShapeKind.UInt16: return (ushort)Integer(ref c, path, ushort.MinValue, ushort.MaxValue);
+            case ShapeKind.Byte: return (byte)Integer(ref c, path, byte.MinValue, byte.MaxValue);
+            case ShapeKind.SByte: return (sbyte)Integer(ref c, path, sbyte.MinValue, sbyte.MaxValue);
+            case ShapeKind.UInt32: return (uint)Integer(ref c, path, uint.MinValue, uint.MaxValue);
             case ShapeKind.UInt64:
-                return token == JsonTokenType.Number && reader.TryGetUInt64(out var u) ? u : throw Mismatch(path, "a whole number", token);
+                return token == JsonTokenType.Number && c.Reader.TryGetUInt64(out var u) ? u : throw Mismatch(path, "a whole number", token);
             case ShapeKind.Single:
-                return (float)Real(ref reader, path);
+                return (float)Real(ref c, path);
             case ShapeKind.Double:
-                return Real(ref reader, path);
+                return Real(ref c, path);
             case ShapeKind.Enum:
-                return EnumValue(ref reader, shape.Type, path);
+                return EnumValue(ref c, shape.Type, path);
             case ShapeKind.Nullable:
-                return ConvertValue(ref reader, shape.Element!, path);
+                return ConvertValue(ref c, shape.Element!, path);
             case ShapeKind.List:
             case ShapeKind.Array:
-                return ConvertList(ref reader, shape, path);
+                return ConvertList(ref c, shape, path);
             case ShapeKind.Record:
                 if (token != JsonTokenType.StartObject) throw Mismatch(path, "an object", token);
                 var record = shape.Create();
-                Apply(PrepareRecord(ref reader, shape, path), record);
+                Apply(PrepareRecord(ref c, shape, path), record);
                 return record;
             default:
                 throw new JsonUtilityException($"{path}: unsupported field type {shape.Type.Name}");
         }
     }
 
-    private static IList ConvertList(ref Utf8JsonReader reader, TypeShape shape, string path)
+    private static IList ConvertList(ref Cursor c, TypeShape shape, string path)
     {
-        if (reader.TokenType != JsonTokenType.StartArray) throw Mismatch(path, "an array", reader.TokenType);
+        if (c.Reader.TokenType != JsonTokenType.StartArray) throw Mismatch(path, "an array", c.Reader.TokenType);
         var element = shape.Element!;
         if (shape.Kind == ShapeKind.List && element.Kind == ShapeKind.Bool)
         {
             // the save's lock lists: most of a long file
             var flags = new List<bool>();
-            while (reader.Read())
+            if (c.TryReadFlags(flags)) return flags;
+            while (c.Reader.Read())
             {
-                switch (reader.TokenType)
+                switch (c.Reader.TokenType)
                 {
                     case JsonTokenType.True: flags.Add(true); break;
                     case JsonTokenType.False: flags.Add(false); break;
                     case JsonTokenType.EndArray: return flags;
-                    default: throw Mismatch($"{path}[{flags.Count}]", "true or false", reader.TokenType);
+                    default: throw Mismatch($"{path}[{flags.Count}]", "true or false", c.Reader.TokenType);
                 }
             }
             return flags;
         }
 
         var list = shape.Kind == ShapeKind.Array ? new List<object?>() : (IList)shape.Create();
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-            list.Add(ConvertValue(ref reader, element, $"{path}[{list.Count}]"));
+        while (c.Reader.Read() && c.Reader.TokenType != JsonTokenType.EndArray)
+            list.Add(ConvertValue(ref c, element, $"{path}[{list.Count}]"));
         if (shape.Kind == ShapeKind.List) return list;
         var array = Array.CreateInstance(element.Type, list.Count);
         for (var i = 0; i < list.Count; i++) array.SetValue(list[i], i);
         return array;
     }
 
-    private static long Integer(ref Utf8JsonReader reader, string path, long min, long max)
+    private static long Integer(ref Cursor c, string path, long min, long max)
     {
-        if (reader.TokenType != JsonTokenType.Number) throw Mismatch(path, "a whole number", reader.TokenType);
-        if (reader.TryGetInt64(out var l))
+        if (c.Reader.TokenType != JsonTokenType.Number) throw Mismatch(path, "a whole number", c.Reader.TokenType);
+        if (c.Reader.TryGetInt64(out var l))
         {
             if (l < min || l > max) throw new JsonUtilityException($"{path}: {l} is out of range");
             return l;
         }
         // Writers that print whole numbers as 3.0 or 1e2 are still read.
-        if (reader.TryGetDouble(out var d) && Math.Floor(d) == d && d >= min && d <= max) return (long)d;
-        throw new JsonUtilityException($"{path}: {Encoding.UTF8.GetString(reader.ValueSpan)} is not a whole number in range");
+        if (c.Reader.TryGetDouble(out var d) && Math.Floor(d) == d && d >= min && d <= max) return (long)d;
+        throw new JsonUtilityException($"{path}: {Encoding.UTF8.GetString(c.Reader.ValueSpan)} is not a whole number in range");
     }
 
-    private static double Real(ref Utf8JsonReader reader, string path)
+    private static double Real(ref Cursor c, string path)
     {
-        if (reader.TokenType == JsonTokenType.Number && reader.TryGetDouble(out var d)) return d;
-        if (reader.TokenType == JsonTokenType.String)
+        if (c.Reader.TokenType == JsonTokenType.Number && c.Reader.TryGetDouble(out var d)) return d;
+        if (c.Reader.TokenType == JsonTokenType.String)
         {
-            switch (reader.GetString())
+            switch (c.Reader.GetString())
             {
                 case "NaN": return double.NaN;
                 case "Infinity": return double.PositiveInfinity;
                 case "-Infinity": return double.NegativeInfinity;
             }
         }
-        throw Mismatch(path, "a number", reader.TokenType);
+        throw Mismatch(path, "a number", c.Reader.TokenType);
     }
 
-    private static object EnumValue(ref Utf8JsonReader reader, Type type, string path)
+    private static object EnumValue(ref Cursor c, Type type, string path)
     {
-        if (reader.TokenType == JsonTokenType.Number)
+        if (c.Reader.TokenType == JsonTokenType.Number)
         {
             if (Enum.GetUnderlyingType(type) == typeof(ulong))
-                return reader.TryGetUInt64(out var u) ? Enum.ToObject(type, u) : throw Mismatch(path, "a whole number", reader.TokenType);
-            return Enum.ToObject(type, Integer(ref reader, path, long.MinValue, long.MaxValue));
+                return c.Reader.TryGetUInt64(out var u) ? Enum.ToObject(type, u) : throw Mismatch(path, "a whole number", c.Reader.TokenType);
+            return Enum.ToObject(type, Integer(ref c, path, long.MinValue, long.MaxValue));
         }
-        if (reader.TokenType == JsonTokenType.String && Enum.TryParse(type, reader.GetString(), ignoreCase: false, out var named) && named is not null)
+        if (c.Reader.TokenType == JsonTokenType.String && Enum.TryParse(type, c.Reader.GetString(), ignoreCase: false, out var named) && named is not null)
             return named;
-        throw Mismatch(path, $"a {type.Name} value", reader.TokenType);
+        throw Mismatch(path, $"a {type.Name} value", c.Reader.TokenType);
     }
 
     private static JsonValueKind KindOf(JsonTokenType token) => token switch

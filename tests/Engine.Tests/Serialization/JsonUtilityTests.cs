@@ -299,4 +299,32 @@ public class JsonUtilityTests
         JsonUtility.FromJsonOverwrite("{\"name\": \"é\"}"u8, s, maxLength: 14);
         Assert.Equal("é", s.name);
     }
+
+    [Theory]
+    [InlineData("""{"inner": {"flags": [true, false,true] , "label": "after"}, "count": 9}""", "TFT after 9")]
+    [InlineData("{\"inner\": {\"flags\": [\n\t true,\r\n false\n ]}, \"count\": 2}", "TF in 2")]
+    [InlineData("""{"inner": {"flags": [], "label": "x"}}""", " x 3")]
+    [InlineData("""{"inner": {"flags": [true, false,]}}""", null)]
+    [InlineData("""{"inner": {"flags": [true false]}}""", null)]
+    [InlineData("""{"inner": {"flags": [truex]}}""", null)]
+    [InlineData("""{"inner": {"flags": [true, /* note */ false]}}""", null)]
+    [InlineData("""{"inner": {"flags": [true, 1]}}""", null)]
+    [InlineData("""{"inner": {"flags": [true, false}}""", null)]
+    [InlineData("""{"inner": {"flags": [true, false]}} x""", null)]
+    [InlineData("""{"inner": {"flags": [true, false]}""", null)]
+    [InlineData("""{"inner": {"flags": [true, false]]}}""", null)]
+    public void Flag_lists_read_past_the_token_reader_follow_its_rules(string json, string? expected)
+    {
+        // Lists of flags are scanned as bytes and the reader picks up after them: what comes after must still count.
+        var s = new Sample();
+        var error = Record.Exception(() => JsonUtility.FromJsonOverwrite(System.Text.Encoding.UTF8.GetBytes(json), s));
+        if (expected is null)
+        {
+            Assert.IsType<JsonUtilityException>(error);
+            Assert.Empty(s.inner.flags);
+            return;
+        }
+        Assert.Null(error);
+        Assert.Equal(expected, $"{string.Concat(s.inner.flags.Select(f => f ? 'T' : 'F'))} {s.inner.label} {s.count}");
+    }
 }
