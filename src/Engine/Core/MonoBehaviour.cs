@@ -53,7 +53,7 @@ public abstract class MonoBehaviour : Behaviour
     /// <summary>Stops one routine of this component.</summary>
     public void StopCoroutine(Coroutine? routine)
     {
-        if (routine is not null && routine.Owner == this) routine.Stop();
+        if (routine is not null && routine.Owner == this) Scheduler.Stop(routine);
     }
 
     /// <summary>Stops every routine this component started.</summary>

@@ -38,7 +38,7 @@ internal static class Scheduler
             co.Stop();
             return co;
         }
-        // a handle stopped from outside is still on its object's list
+        // never twice on its object's list
         if (!owner.gameObject.Routines.Contains(co)) owner.gameObject.Routines.Add(co);
         if (!co.Listed)
         {
@@ -61,6 +61,14 @@ internal static class Scheduler
             Kill(list[i]);
             list.RemoveAt(i);
         }
+    }
+
+    /// <summary>Stops one routine, counted and taken off its object like one that finished.</summary>
+    internal static void Stop(Coroutine co)
+    {
+        if (co.IsDone) return;
+        Kill(co);
+        co.Owner.gameObjectInternal?.Routines.Remove(co);
     }
 
     internal static void StopAll(GameObject go)
