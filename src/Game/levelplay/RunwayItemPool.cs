@@ -54,7 +54,7 @@ public sealed class RunwayItemPool
         return copy;
     }
 
-    /// <summary>Takes an item off the track for good: parked for the next take, or destroyed when not made here.</summary>
+    /// <summary>Takes an item off the track: parked for the next take, or destroyed when it was not made here.</summary>
     public void Park(GameObject copy)
     {
         ArgumentNullException.ThrowIfNull(copy);
