@@ -56,6 +56,15 @@ public static class ContestArt
             && parts[2] is not ("bg" or "Body" or "avatar");
     }
 
+    /// <summary>Whether a key is a layer of the doll (an item, a body or a portrait's own look): cut to its visible pixels.</summary>
+    public static bool IsLayerKey(string key)
+    {
+        if (key.StartsWith("look/portrait/", StringComparison.Ordinal)) return true;
+        if (IsItemKey(key)) return true;
+        var parts = key.Split('/');
+        return parts.Length == 4 && parts[0] == "contest" && parts[2] == "Body";
+    }
+
     /// <summary>A wardrobe item (its icon and its worn layer).</summary>
     public static (string key, Func<ArtImage> draw) Item(string contest, string category, int index) =>
         (Prefix(contest) + category + "/" + index, () => WardrobeArt.DrawItem(contest, category, index, PixelsPerUnit(category)));
