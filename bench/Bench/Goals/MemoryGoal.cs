@@ -60,7 +60,7 @@ internal static class MemoryGoal
     }
 
     // Where a contest's picture memory goes: the heaviest groups of the keys it added (contest/NAME/GROUP/... by GROUP,
-    // the portraits' own looks as "looks", the shared contest pieces as "ui").
+    // the portraits' own looks as "looks", the shared contest pieces as "ui", the game's buttons and panels as "skin").
     private static string Largest(string contest, HashSet<string> before)
     {
         var prefix = "contest/" + contest + "/";
@@ -74,7 +74,7 @@ internal static class MemoryGoal
                 var rest = key[prefix.Length..];
                 group = rest.Contains('/') ? rest[..rest.IndexOf('/')] : rest;
             }
-            else group = key.StartsWith("look/", StringComparison.Ordinal) ? "looks" : key.StartsWith("contest-ui/", StringComparison.Ordinal) ? "ui" : "other";
+            else group = key.StartsWith("look/", StringComparison.Ordinal) ? "looks" : key.StartsWith("contest-ui/", StringComparison.Ordinal) ? "ui" : key.StartsWith("ui/", StringComparison.Ordinal) ? "skin" : "other";
             groups[group] = groups.GetValueOrDefault(group) + bytes;
             if (Verbose) Console.Error.WriteLine($"  {contest} {key} {bytes / 1e3:F0} kB");
         }

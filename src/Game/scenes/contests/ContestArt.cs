@@ -108,12 +108,24 @@ public static class ContestArt
     public static (string key, Func<ArtImage> draw) Background(string contest, int v) =>
         (Prefix(contest) + "bg/" + v, () => Backgrounds.Contest(contest, v));
 
+    /// <summary>
+    /// Pixels per canvas unit of the contests' own UI pictures: sharp in windows up to 810 x 1440 (the tallest a portrait
+    /// window gets on a common 1440-line screen), and half again the default window's 0.5.
+    /// </summary>
+    public const float PieceDensity = 0.75f;
+
     /// <summary>A category button, plain or open.</summary>
     public static (string key, Func<ArtImage> draw) CategoryButton(string category, bool selected) =>
-        ("contest-ui/category/" + category + (selected ? "/on" : "/off"), () => UiKit.CategoryButton(IconName(category), selected));
+        ("contest-ui/category/" + category + (selected ? "/on" : "/off"), () => UiKit.AtDensity(PieceDensity, () => UiKit.CategoryButton(IconName(category), selected)));
 
     /// <summary>The shared UI pieces of the contests.</summary>
-    public static (string key, Func<ArtImage> draw) Piece(string name) => name switch
+    public static (string key, Func<ArtImage> draw) Piece(string name)
+    {
+        var (key, draw) = PieceAtFullSize(name);
+        return (key, () => UiKit.AtDensity(PieceDensity, draw));
+    }
+
+    private static (string key, Func<ArtImage> draw) PieceAtFullSize(string name) => name switch
     {
         "vs" => ("contest-ui/vs", UiKit.VsEmblem),
         "judges" => ("contest-ui/judges", UiKit.JudgesPanel),
