@@ -121,11 +121,12 @@ public static class ContestArt
     /// <summary>The shared UI pieces of the contests.</summary>
     public static (string key, Func<ArtImage> draw) Piece(string name)
     {
-        var (key, draw) = PieceAtFullSize(name);
+        var (key, draw) = PieceAtCanvasSize(name);
         return (key, () => UiKit.AtDensity(PieceDensity, draw));
     }
 
-    private static (string key, Func<ArtImage> draw) PieceAtFullSize(string name) => name switch
+    /// <summary>A shared piece painted at one pixel per canvas unit (the size the scenes lay it out at).</summary>
+    internal static (string key, Func<ArtImage> draw) PieceAtCanvasSize(string name) => name switch
     {
         "vs" => ("contest-ui/vs", UiKit.VsEmblem),
         "judges" => ("contest-ui/judges", UiKit.JudgesPanel),
