@@ -20,8 +20,10 @@ public sealed class ContestPieceDensityTests
         var full = ContestArt.PieceAtCanvasSize(name).draw();
         var small = ContestArt.Piece(name).draw();
 
-        Assert.Equal((int)MathF.Round(full.Width * ContestArt.PieceDensity), small.Width);
-        Assert.Equal((int)MathF.Round(full.Height * ContestArt.PieceDensity), small.Height);
+        // the emblem is laid out at 300 of its 420 at most
+        var density = ContestArt.PieceDensity * (name == "vs" ? 300f / 420f : 1f);
+        Assert.Equal((int)MathF.Round(full.Width * density), small.Width);
+        Assert.Equal((int)MathF.Round(full.Height * density), small.Height);
         // a painter that ignored the density would leave its design at full scale, cut off or shifted
         var shrunk = Shrink(full, small.Width, small.Height);
         Assert.True(MeanDifference(shrunk, small) < 0.035, $"{name} differs from its canvas-size design by {MeanDifference(shrunk, small):F3}");

@@ -64,6 +64,8 @@ public sealed class DollLayerTrimTests : IDisposable
         Assert.False(ContestArt.IsLayerKey(ContestArt.PlayerPortrait("FashionQueen", 0).key));
         Assert.False(ContestArt.IsLayerKey(ContestArt.Piece("ring").key));
         Assert.False(ContestArt.IsLayerKey(ContestArt.CategoryButton("Hair", true).key));
+        Assert.True(ContestArt.IsTrimmed(ContestArt.Piece("result-lose").key));
+        Assert.False(ContestArt.IsTrimmed(ContestArt.Piece("ring").key));
     }
 
     private static Texture2D Whole(ArtImage image) => new(image.Width, image.Height, image.Rgba.ToArray());

@@ -25,7 +25,7 @@ public static class ContestScene
     public static IEnumerable<float> Prepare(string contest, IEnumerable<string> categories)
     {
         GameArt.Measured = ContestArt.IsItemKey;
-        GameArt.Trimmed = ContestArt.IsLayerKey;
+        GameArt.Trimmed = ContestArt.IsTrimmed;
         var job = GameArt.BeginPreload(ContestArt.All(contest, categories));
         while (true)
         {
