@@ -34,7 +34,24 @@ internal sealed class HeadlessGame : IDisposable
 
     public void Start(string scene) => Host.Loop.StartWith(scene);
 
-    public void Step(int frames = 1) => Host.Step(frames);
+    public void Step(int frames = 1)
+    {
+        if (Longest is null)
+        {
+            Host.Step(frames);
+            return;
+        }
+        for (var i = 0; i < frames; i++)
+        {
+            var t = System.Diagnostics.Stopwatch.GetTimestamp();
+            Host.Step();
+            var ms = System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            Longest = Math.Max(Longest.Value, ms);
+        }
+    }
+
+    /// <summary>The longest frame stepped since it was set to 0, in ms; frames are not timed while it is null.</summary>
+    public double? Longest { get; set; }
 
     /// <summary>Runs a routine to its end, one frame per plain yield; real-time waits run frames until their time is up.</summary>
     public void Run(IEnumerator routine, int maxFrames = 20000)

@@ -48,29 +48,46 @@ internal static class SceneRenderer
         return 0;
     }
 
-    // A scroll view's item whose rectangle, grown by half its size for badges that stick out, lies far outside the clip.
-    private static bool OutsideClip(Transform child, Matrix4x4 parentWorld)
+    // The object's own matrix, the same as Transform.LocalMatrix; most of the canvas is not turned, which spares the
+    // rotation's trigonometry on every object every frame.
+    private static Matrix4x4 Local(Transform t)
+    {
+        if (t.localEulerAngles != Vector3.Zero) return t.LocalMatrix;
+        var s = t.localScale;
+        var p = t.localPosition;
+        return new Matrix4x4(s.X, 0, 0, 0, 0, s.Y, 0, 0, 0, 0, s.Z, 0, p.X, p.Y, p.Z, 1);
+    }
+
+    private enum Placement { Inside, Beyond, Far }
+
+    // Where a scroll view's item lies against the clip, its rectangle grown by half its size for badges that stick out:
+    // inside it is drawn; just beyond it is only hit-tested, so the pad's ring can step on to it; far beyond, skipped.
+    private static Placement PlaceInClip(Transform child, Matrix4x4 world)
     {
         var saved = Ctx.World;
-        Ctx.World = child.LocalMatrix * parentWorld;
+        Ctx.World = world;
         var r = child.rect;
         var grown = new Rect(r.x - r.width / 2, r.y - r.height / 2, r.width * 2, r.height * 2);
         var visible = Ctx.Bounds(grown, out var box, out _);
         Ctx.World = saved;
-        if (!visible) return false;
-        // a viewport's length either side stays: focus moved by keys or pad steps on to the items just out of view
+        if (!visible) return Placement.Inside;
         var clip = Ctx.Clip;
-        return box.xMax < clip.x - clip.width || box.x > clip.xMax + clip.width
+        if (box.xMax >= clip.x && box.x <= clip.xMax && box.yMax >= clip.y && box.y <= clip.yMax) return Placement.Inside;
+        // a viewport's length either side stays: focus moved by keys or pad steps on to the items just out of view
+        var far = box.xMax < clip.x - clip.width || box.x > clip.xMax + clip.width
             || box.yMax < clip.y - clip.height || box.y > clip.yMax + clip.height;
+        return far ? Placement.Far : Placement.Beyond;
     }
 
-    private static void Visit(GameObject go, Matrix4x4 parentWorld)
+    private static void Visit(GameObject go, Matrix4x4 parentWorld) => VisitAt(go, Local(go.transform) * parentWorld, parentWorld, false);
+
+    // world: the object's matrix without its press feedback, worked out once for the clip test and the drawing;
+    // hitsOnly: the object lies wholly outside its scroll view's clip, where nothing of it could show.
+    private static void VisitAt(GameObject go, Matrix4x4 world, Matrix4x4 parentWorld, bool hitsOnly)
     {
         if (!go.activeSelf || go.IsDestroyed) return;
         var t = go.transform;
-        var local = t.LocalMatrix;
-        if (t.FeedbackScale != 1f) local = Matrix4x4.CreateScale(t.FeedbackScale) * local;
-        var world = local * parentWorld;
+        if (t.FeedbackScale != 1f) world = Matrix4x4.CreateScale(t.FeedbackScale) * Local(t) * parentWorld;
         var savedAlpha = Ctx.Alpha;
         var savedInteractable = Ctx.Interactable;
         var savedBlocks = Ctx.BlocksRaycasts;
@@ -93,16 +110,22 @@ internal static class SceneRenderer
         {
             switch (comps[i])
             {
+                case Graphic { Enabled: true } graphic when hitsOnly:
+                    Ctx.AddHit(graphic, graphic.transform.rect);
+                    break;
                 case Graphic { Enabled: true } graphic:
                     graphic.Emit(Ctx);
                     break;
-                case MeshRenderer { Enabled: true } mesh:
+                case MeshRenderer { Enabled: true } mesh when !hitsOnly:
                     mesh.Emit(Ctx);
                     break;
                 case RectMask2D { Enabled: true } when Ctx.Bounds(t.rect, out var box, out _):
                     var clip = Ctx.HasClip ? Ctx.Clip.Intersect(box) : box;
-                    ref var push = ref Ctx.Draw.Add(DrawOp.PushClip);
-                    push.Box = clip;
+                    if (!hitsOnly)
+                    {
+                        ref var push = ref Ctx.Draw.Add(DrawOp.PushClip);
+                        push.Box = clip;
+                    }
                     Ctx.HasClip = true;
                     Ctx.Clip = clip;
                     clipped = true;
@@ -113,11 +136,15 @@ internal static class SceneRenderer
         var cull = t.CullsChildren && Ctx.HasClip;
         for (var i = 0; i < children.Count; i++)
         {
-            if (cull && OutsideClip(children[i], world)) continue;
-            Visit(children[i].gameObject, world);
+            var child = children[i];
+            if (!child.gameObject.activeSelf) continue;
+            var childWorld = Local(child) * world;
+            var place = cull ? PlaceInClip(child, childWorld) : Placement.Inside;
+            if (place == Placement.Far) continue;
+            VisitAt(child.gameObject, childWorld, world, hitsOnly || place == Placement.Beyond);
         }
 
-        if (clipped)
+        if (clipped && !hitsOnly)
         {
             ref var pop = ref Ctx.Draw.Add(DrawOp.PopClip);
             pop.Box = savedHasClip ? savedClip : default;

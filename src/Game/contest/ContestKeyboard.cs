@@ -16,10 +16,12 @@ public sealed class ContestKeyboard : MonoBehaviour
     public Button[] categories = [];
     /// <summary>The open category's position in <see cref="categories"/>.</summary>
     public Func<int>? openCategory;
-    /// <summary>The item buttons of the open category.</summary>
-    public Func<IReadOnlyList<Button>>? items;
-    /// <summary>The open category's scroller.</summary>
-    public Func<ScrollRect?>? scroller;
+    /// <summary>How many items the open category has.</summary>
+    public Func<int>? itemCount;
+    /// <summary>The button of an item of the open category, scrolled into view (its tile is built only then).</summary>
+    public Func<int, Button?>? showItem;
+    /// <summary>Which item of the open category a button shows, or -1.</summary>
+    public Func<Button?, int>? itemIndex;
     /// <summary>Pressed after the last item (the preview button).</summary>
     public Button? done;
 
@@ -118,17 +120,31 @@ public sealed class ContestKeyboard : MonoBehaviour
     private void WardrobeKeys()
     {
         if (!AnyKeyOfOurs()) return;
-        var list = items?.Invoke() ?? [];
-        var focusables = list.Where(Usable).Append(done).Where(Usable).Select(b => b!).ToArray();
-        var i = Array.IndexOf(focusables, _focus);
+        // items go by their index, not by the tiles built now: stepping off the visible end scrolls the next one in
+        var count = itemCount?.Invoke() ?? 0;
+        var at = itemIndex?.Invoke(_focus) ?? -1;
+        var onDone = at < 0 && _focus is not null && _focus == done && Usable(done);
         if (Down(KeyCode.RightArrow) || Down(KeyCode.Tab)) StepCategory(+1);
         else if (Down(KeyCode.LeftArrow)) StepCategory(-1);
-        else if (Down(KeyCode.DownArrow) && focusables.Length > 0) Focus(focusables, i < 0 ? 0 : Math.Min(i + 1, focusables.Length - 1), list);
-        else if (Down(KeyCode.UpArrow) && focusables.Length > 0) Focus(focusables, i < 0 ? 0 : Math.Max(i - 1, 0), list);
-        else if ((Down(KeyCode.Return) || Down(KeyCode.Space)) && focusables.Length > 0)
+        else if (Down(KeyCode.DownArrow))
         {
+            if (onDone) _keyboardMode = true;
+            else if (at + 1 < count) FocusItem(at + 1);
+            else FocusDone();
+        }
+        else if (Down(KeyCode.UpArrow))
+        {
+            if (onDone && count > 0) FocusItem(count - 1);
+            else if (onDone) _keyboardMode = true;
+            else if (count > 0) FocusItem(Math.Max(at - 1, 0));
+            else FocusDone();
+        }
+        else if (Down(KeyCode.Return) || Down(KeyCode.Space))
+        {
+            var target = at >= 0 || onDone ? _focus : count > 0 ? showItem?.Invoke(0) : Usable(done) ? done : null;
+            if (!Usable(target)) return;
             _keyboardMode = true;
-            (i >= 0 ? focusables[i] : focusables[0]).Press();
+            target!.Press();
         }
     }
 
@@ -139,27 +155,22 @@ public sealed class ContestKeyboard : MonoBehaviour
         var next = ((now + delta) % categories.Length + categories.Length) % categories.Length;
         _keyboardMode = true;
         if (Usable(categories[next])) categories[next].Press();
-        var list = items?.Invoke() ?? [];
-        _focus = list.FirstOrDefault(Usable);
-        ScrollTo(0, list.Count);
+        var first = (itemCount?.Invoke() ?? 0) > 0 ? showItem?.Invoke(0) : null;
+        _focus = Usable(first) ? first : null;
     }
 
-    private void Focus(Button[] focusables, int to, IReadOnlyList<Button> list)
+    private void FocusItem(int index)
     {
+        var button = showItem?.Invoke(index);
+        if (!Usable(button)) return;
         _keyboardMode = true;
-        _focus = focusables[to];
-        var index = -1;
-        for (var k = 0; k < list.Count; k++)
-        {
-            if (list[k] == _focus) index = k;
-        }
-        if (index >= 0) ScrollTo(index, list.Count);
+        _focus = button;
     }
 
-    private void ScrollTo(int index, int count)
+    private void FocusDone()
     {
-        var s = scroller?.Invoke();
-        if (s is null || count <= 1) return;
-        s.verticalNormalizedPosition = index / (float)(count - 1);
+        if (!Usable(done)) return;
+        _keyboardMode = true;
+        _focus = done;
     }
 }

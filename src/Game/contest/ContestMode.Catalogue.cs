@@ -17,9 +17,13 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
             {
                 var list = row.List(Self);
                 var scroller = row.Scroller(Ui);
-                if (Alive(scroller)) list.AddRange(scroller.GetComponentsInChildren<ItemInfo>());
+                // a recycling shelf keeps its records off the tiles; a hidden scroller offers none either way
+                var shelf = Alive(scroller) ? scroller.GetComponent<WardrobeShelf>() : null;
+                if (shelf is not null) { if (scroller!.activeInHierarchy) list.AddRange(shelf.items); }
+                else if (Alive(scroller)) list.AddRange(scroller.GetComponentsInChildren<ItemInfo>());
                 SetupItemData(row.LockList(SaveData.Instance), list);
                 SetItemIcon(list, row.Sprites(Self));
+                if (shelf is not null && list.Count > 0) shelf.Wire(ItemClicked);
             }
             if (i < walk.Count - 1) yield return new WaitForSeconds(ContestConstants.CatalogueStep);
         }

@@ -1,6 +1,6 @@
 namespace StyleShowdown.Game.Contest;
 
-/// <summary>A check on the item a player image is wearing.</summary>
+/// <summary>A check on a wardrobe tile whose item the player image is wearing; its shelf keeps it up to date.</summary>
 public sealed class WornMark : MonoBehaviour
 {
     /// <summary>The player image of the item's category.</summary>
@@ -10,10 +10,17 @@ public sealed class WornMark : MonoBehaviour
     /// <summary>The check.</summary>
     public GameObject? mark;
 
-    private void LateUpdate()
+    /// <summary>What the player image shows now: its picture while it is on, else nothing.</summary>
+    public static Sprite? Worn(Image? layer) => layer is not null && layer && layer.gameObject.activeInHierarchy ? layer.sprite : null;
+
+    /// <summary>Shows the check when the item is the one worn.</summary>
+    public void Show(Sprite? worn)
     {
-        if (mark is null || layer is null) return;
-        var worn = picture is not null && layer.sprite == picture && layer.gameObject.activeInHierarchy;
-        if (mark.activeSelf != worn) mark.SetActive(worn);
+        if (mark is null) return;
+        var on = picture is not null && worn == picture;
+        if (mark.activeSelf != on) mark.SetActive(on);
     }
+
+    /// <summary>Shows the check now, from the player image (a recycled tile must not show its last item's for a frame).</summary>
+    public void Refresh() => Show(Worn(layer));
 }

@@ -1,6 +1,9 @@
 namespace StyleShowdown.Game.Data;
 
-/// <summary>One wardrobe item button inside a category scroller; its lock values are scene data until the save overrides them.</summary>
+/// <summary>
+/// One wardrobe item of a category scroller; its lock values are scene data until the save overrides them. In a
+/// recycling wardrobe the button, picture and badges are those of the tile showing the item, and null while none does.
+/// </summary>
 public sealed class ItemInfo : MonoBehaviour
 {
     /// <summary>The item's button; the catalogue build wires its click.</summary>

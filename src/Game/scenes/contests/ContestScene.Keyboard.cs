@@ -55,10 +55,12 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
         keys.categories = rows.Select(r => _categoryButtons[r.Name]).ToArray();
         var mode = _mode;
         keys.openCategory = () => Array.FindIndex(rows, r => EqualityComparer<TSel>.Default.Equals(r.Item, mode.selectedItem));
-        keys.items = () => mode.Table.Find(mode.selectedItem) is { } row
-            ? row.List(mode).Select(i => i.itemBtn).Where(b => b is not null).Select(b => b!).ToArray()
-            : [];
-        keys.scroller = () => mode.Table.Find(mode.selectedItem) is { } row && _scrollers.TryGetValue(row.Name, out var s) ? s : null;
+        var shelves = _scrollers.ToDictionary(s => s.Key, s => s.Value.GetComponent<WardrobeShelf>());
+        WardrobeShelf? Open() => mode.Table.Find(mode.selectedItem) is { } row && shelves.TryGetValue(row.Name, out var s) ? s : null;
+        // the items the catalogue build has joined, as the category's list holds them
+        keys.itemCount = () => mode.Table.Find(mode.selectedItem) is { } row ? row.List(mode).Count : 0;
+        keys.showItem = index => Open()?.Show(index);
+        keys.itemIndex = button => Open()?.IndexOf(button) ?? -1;
         keys.done = _doneButton;
     }
 }

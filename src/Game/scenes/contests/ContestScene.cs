@@ -6,6 +6,10 @@ namespace StyleShowdown.Game.Scenes.Contests;
 /// <summary>The common pieces of the contest scenes.</summary>
 public static class ContestScene
 {
+    /// <summary>How many items each wardrobe category offers; past the drawn pictures they repeat (the scale bench
+    /// grows the wardrobe this way).</summary>
+    public static int ItemsPerCategory { get; set; } = ContestArt.Items;
+
     /// <summary>Names the player reads for the categories.</summary>
     public static string Label(string category) => category switch
     {
