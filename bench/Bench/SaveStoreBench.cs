@@ -17,9 +17,10 @@ public class SaveStoreBench
         Debug.WriteToStandardError = false;
         _dir = Path.Combine(Path.GetTempPath(), "ss-bench-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(_dir);
-        Zeph_SaveLoad.UseDirectory(_dir);
+        Zeph_SaveLoad.UseDirectory(_dir, inBackground: true);
         var s = SaveBenchRecord.Fill(12);
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         _text = JsonUtility.ToJson(s, true);
     }
 
@@ -30,9 +31,17 @@ public class SaveStoreBench
         Directory.Delete(_dir, recursive: true);
     }
 
-    /// <summary>Core copy, digest, second serialisation and the flushed atomic write.</summary>
+    /// <summary>What the game thread pays: digest, text and the hand-over to the background writer.</summary>
     [Benchmark]
     public void SaveProgress() => Zeph_SaveLoad.SaveProgress();
+
+    /// <summary>A save waited for until it is on the disk (temporary file, flush, backup copy, rename, folder flush), as at quit.</summary>
+    [Benchmark]
+    public void SaveAndFlush()
+    {
+        Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
+    }
 
     /// <summary>Read, parse and merge the whole file into the live record.</summary>
     [Benchmark]

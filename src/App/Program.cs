@@ -89,6 +89,8 @@ public static class Program
             finally
             {
                 // The folder may be gone by now; nothing here may turn a quit into a crash.
+                // Saves are written in the background: the last ones land before the folder's lock goes.
+                QuitGuard.Run("writing the last save", StyleShowdown.Game.State.Zeph_SaveLoad.Flush);
                 QuitGuard.Run("saving the preferences", PlayerPrefs.Save);
             }
         }

@@ -5,7 +5,8 @@ namespace StyleShowdown.SaveFaults;
 
 /// <summary>
 /// The process that gets killed: loads the save as the game does at start, reports what it got, then saves a
-/// numbered record as fast as it can, printing each number once its save has returned.
+/// numbered record as fast as it can, printing each number once its save is on the disk (the background write of
+/// every save is waited for, as the game does at quit).
 /// </summary>
 internal static class SaveLoop
 {
@@ -30,6 +31,7 @@ internal static class SaveLoop
         {
             save.Coins = (int)n;
             Zeph_SaveLoad.SaveProgress();
+            Zeph_SaveLoad.Flush();
             Console.Out.WriteLine($"saved {n}");
             Console.Out.Flush();
         }

@@ -34,15 +34,24 @@ internal sealed class HeadlessGame : IDisposable
 
     public void Start(string scene) => Host.Loop.StartWith(scene);
 
+    /// <summary>Runs before every frame stepped (a player's hand on the controls), when set.</summary>
+    public Action? EachFrame { get; set; }
+
     public void Step(int frames = 1)
     {
-        if (Longest is null)
+        if (EachFrame is null && Longest is null)
         {
             Host.Step(frames);
             return;
         }
         for (var i = 0; i < frames; i++)
         {
+            EachFrame?.Invoke();
+            if (Longest is null)
+            {
+                Host.Step();
+                continue;
+            }
             var t = System.Diagnostics.Stopwatch.GetTimestamp();
             Host.Step();
             var ms = System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;

@@ -22,6 +22,7 @@ internal static class MemoryGoal
             game.Start("MyLevelSelection");
             game.Step(10);
             var baseline = GameArt.Cache.BytesInMemory;
+            var before = Entries().Select(e => e.key).ToHashSet(StringComparer.Ordinal);
             long warmUp = 0, firstHeap = 0, lastHeap = 0, firstArt = 0, lastArt = 0;
             var worst = 0L;
             var worstName = "";
@@ -32,7 +33,7 @@ internal static class MemoryGoal
                     Visit(game, contest);
                     var own = GameArt.Cache.BytesInMemory - baseline;
                     if (visit == 0 && own > worst) (worst, worstName) = (own, contest);
-                    if (visit == 0) rows.Add(new GoalRow($"G4 pictures in memory, {contest}", "<= 48 MB", $"{own / 1e6:F1} MB ({Largest(contest)})", own <= 48_000_000));
+                    if (visit == 0) rows.Add(new GoalRow($"G4 pictures in memory, {contest}", "<= 48 MB", $"{own / 1e6:F1} MB ({Largest(contest, before)})", own <= 48_000_000));
                     Leave(game);
                 }
                 GC.Collect();
@@ -58,20 +59,30 @@ internal static class MemoryGoal
         return rows;
     }
 
-    // Where a contest's picture memory goes: the heaviest groups of its keys (contest/NAME/GROUP/...).
-    private static string Largest(string contest)
+    // Where a contest's picture memory goes: the heaviest groups of the keys it added (contest/NAME/GROUP/... by GROUP,
+    // the portraits' own looks as "looks", the shared contest pieces as "ui", the game's buttons and panels as "skin").
+    private static string Largest(string contest, HashSet<string> before)
     {
         var prefix = "contest/" + contest + "/";
         var groups = new Dictionary<string, long>();
         foreach (var (key, bytes) in Entries())
         {
-            if (!key.StartsWith(prefix, StringComparison.Ordinal)) continue;
-            var rest = key[prefix.Length..];
-            var group = rest.Contains('/') ? rest[..rest.IndexOf('/')] : rest;
+            if (before.Contains(key)) continue;
+            string group;
+            if (key.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                var rest = key[prefix.Length..];
+                group = rest.Contains('/') ? rest[..rest.IndexOf('/')] : rest;
+            }
+            else group = key.StartsWith("look/", StringComparison.Ordinal) ? "looks" : key.StartsWith("contest-ui/", StringComparison.Ordinal) ? "ui" : key.StartsWith("ui/", StringComparison.Ordinal) ? "skin" : "other";
             groups[group] = groups.GetValueOrDefault(group) + bytes;
+            if (Verbose) Console.Error.WriteLine($"  {contest} {key} {bytes / 1e3:F0} kB");
         }
-        return string.Join(", ", groups.OrderByDescending(g => g.Value).Take(4).Select(g => $"{g.Key} {g.Value / 1e6:F1}"));
+        return string.Join(", ", groups.OrderByDescending(g => g.Value).Take(Verbose ? groups.Count : 5).Select(g => $"{g.Key} {g.Value / 1e6:F1}"));
     }
+
+    // STYLESHOWDOWN_MEMORY_DETAIL=1 lists every group instead of the heaviest five.
+    private static bool Verbose => Environment.GetEnvironmentVariable("STYLESHOWDOWN_MEMORY_DETAIL") == "1";
 
     private static IEnumerable<(string key, long bytes)> Entries()
     {

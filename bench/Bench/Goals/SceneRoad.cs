@@ -1,6 +1,7 @@
 using System.Collections;
 using StyleShowdown.Engine;
 using StyleShowdown.Game.Contest;
+using StyleShowdown.Game.Data;
 using StyleShowdown.Game.Demo;
 using StyleShowdown.Game.LevelPlay;
 using StyleShowdown.Game.State;
@@ -21,6 +22,9 @@ internal static class SceneRoad
     public const string Studio = "studio";
     public const string PlayerSelection = "player selection";
     public const string Runway = "runway play";
+
+    /// <summary>Seed of the runway's items on the road.</summary>
+    public const int RunwaySeed = 1313;
 
     /// <summary>Plays the road; at each place calls <paramref name="at"/> with the place's name while the scene sits still.</summary>
     public static void Walk(HeadlessGame game, string contest, Action<string> at)
@@ -62,6 +66,8 @@ internal static class SceneRoad
         game.Run(Demo(d => d.Click("Style StudioButton")));
         game.Until(() => game.Scene == "ModeSelection", "the style studio");
         game.Step(120);
+        // the looks' pictures are still being drawn in the background and handed over as they come: a load, not a steady frame
+        game.Until(() => EngineObject.FindObjectOfType<StyleShowdown.Game.Art.ArtWarmer>() is null, "the studio's pictures");
         at(Studio);
 
         game.Run(Demo(d => d.Click("Back")));
@@ -71,16 +77,33 @@ internal static class SceneRoad
         game.Step(120);
         at(PlayerSelection);
 
-        GameManager.Instance.selectedLevel = 0;
+        // the last level, the busiest track, with the pilot steering: its run outlasts the measured frames; seeded so the
+        // same items come each time
+        GameManager.Instance.selectedLevel = RunwayLevelTuning.Levels.Length - 1;
+        StyleShowdown.Engine.Randomness.Random.InitState(RunwaySeed);
         game.Run(Demo(d => d.Click("Walk the RunwayButton")));
         game.Until(() => game.Scene == "MyGamePlay", "the runway", 3000);
         game.Until(() => EngineObject.FindObjectOfType<Zeph_GameController>() is { IsSetUp: true }, "the runway level");
         var start = EngineObject.FindObjectOfType<Zeph_GameController>()!.gameplay_UI.instructionPanel?
             .GetComponentsInChildren<Button>().FirstOrDefault(b => b.name == "StartButton");
         if (start is not null) game.Run(Demo(d => d.Click(start)));
+        // the pilot steers, the way the demo plays: the run goes on instead of ending at the third bump
+        game.EachFrame = Steer(EngineObject.FindObjectOfType<RunwayRush>() ?? throw new InvalidOperationException("no runway"));
         game.Step(120);
         at(Runway);
+        game.EachFrame = null;
     }
+
+    // Presses what the pilot picks, through the same calls the lane and jump buttons make.
+    private static Action Steer(RunwayRush run) => () =>
+    {
+        switch (RunwayPilot.Decide(run))
+        {
+            case RunwayMove.Left: run.MoveLeft(); break;
+            case RunwayMove.Right: run.MoveRight(); break;
+            case RunwayMove.Jump: run.Jump(); break;
+        }
+    };
 
     // Wears the first free item of every category, the way the demo dresses.
     private static IEnumerator Dress(DemoContext demo)

@@ -12,7 +12,9 @@ namespace StyleShowdown.Engine.Core;
 internal static class Cloner
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+    // Field lists are looked up once per type, not per copy; components and records pick their fields differently.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> ComponentFields = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> RecordFields = new();
 
     internal static T Clone<T>(T original, Transform? parent, bool worldPositionStays) where T : EngineObject
     {
@@ -99,7 +101,7 @@ internal static class Cloner
     }
 
     // Fields a game or UI component declares; the engine's own bookkeeping in the base classes is not copied.
-    private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
+    private static FieldInfo[] FieldsOf(Type type) => ComponentFields.GetOrAdd(type, static t =>
     {
         var list = new List<FieldInfo>();
         for (var c = t; c is not null && c != typeof(MonoBehaviour) && c != typeof(Behaviour) && c != typeof(Component); c = c.BaseType)
@@ -109,7 +111,7 @@ internal static class Cloner
         return list.Where(f => !f.IsLiteral).ToArray();
     });
 
-    private static FieldInfo[] AllFields(Type type) => Fields.GetOrAdd(type, static t =>
+    private static FieldInfo[] AllFields(Type type) => RecordFields.GetOrAdd(type, static t =>
     {
         var list = new List<FieldInfo>();
         for (var c = t; c is not null && c != typeof(object); c = c.BaseType) list.AddRange(c.GetFields(Flags));

@@ -28,6 +28,16 @@ public abstract class MonoBehaviour : Behaviour
         return Scheduler.Start(this, routine);
     }
 
+    /// <summary>
+    /// Starts a routine in a finished one of this component's, reusing its handle (a routine run again and again then
+    /// allocates nothing); with none, or one still running, a new one is started as usual.
+    /// </summary>
+    public Coroutine StartCoroutine(IEnumerator routine, Coroutine? reuse)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        return Scheduler.Restart(this, reuse, routine);
+    }
+
     /// <summary>Starts a routine by the name of a method that returns one.</summary>
     public Coroutine? StartCoroutine(string methodName)
     {
@@ -43,7 +53,7 @@ public abstract class MonoBehaviour : Behaviour
     /// <summary>Stops one routine of this component.</summary>
     public void StopCoroutine(Coroutine? routine)
     {
-        if (routine is not null && routine.Owner == this) routine.Stop();
+        if (routine is not null && routine.Owner == this) Scheduler.Stop(routine);
     }
 
     /// <summary>Stops every routine this component started.</summary>

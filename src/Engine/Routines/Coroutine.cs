@@ -10,6 +10,9 @@ public sealed class Coroutine : YieldInstruction
     internal double WakeAt;
     internal WaitKind Kind;
     internal int LastStepFrame = -1;
+    // In the scheduler's list (maybe as a finished entry waiting to be swept), and whether it was counted dead there.
+    internal bool Listed;
+    internal bool CountedDead;
 
     internal Coroutine(MonoBehaviour owner, IEnumerator body)
     {
@@ -22,6 +25,18 @@ public sealed class Coroutine : YieldInstruction
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>
     public bool IsDone { get; private set; }
+
+    // Runs a new body in this finished handle.
+    internal void Revive(IEnumerator body)
+    {
+        IsDone = false;
+        Frames.Clear();
+        Frames.Push(body);
+        Waiting = null;
+        WakeAt = 0;
+        Kind = WaitKind.NextFrame;
+        LastStepFrame = -1;
+    }
 
     internal void Stop()
     {

@@ -22,6 +22,31 @@ internal static class Scheduler
         }
         owner.gameObject.Routines.Add(co);
         Active.Add(co);
+        co.Listed = true;
+        Step(co);
+        return co;
+    }
+
+    /// <summary>Runs <paramref name="body"/> in a finished routine of the same owner instead of a new one; a running or foreign one is left alone and a new one started.</summary>
+    internal static Coroutine Restart(MonoBehaviour owner, Coroutine? co, IEnumerator body)
+    {
+        if (co is null || !co.IsDone || co.Owner != owner) return Start(owner, body);
+        co.Revive(body);
+        if (owner.Detached || !owner.gameObject.activeInHierarchy)
+        {
+            Debug.LogWarning($"Coroutine couldn't be started because the the game object '{owner.name}' is inactive!");
+            co.Stop();
+            return co;
+        }
+        // never twice on its object's list
+        if (!owner.gameObject.Routines.Contains(co)) owner.gameObject.Routines.Add(co);
+        if (!co.Listed)
+        {
+            Active.Add(co);
+            co.Listed = true;
+        }
+        else if (co.CountedDead) _dead--;
+        co.CountedDead = false;
         Step(co);
         return co;
     }
@@ -38,6 +63,14 @@ internal static class Scheduler
         }
     }
 
+    /// <summary>Stops one routine, counted and taken off its object like one that finished.</summary>
+    internal static void Stop(Coroutine co)
+    {
+        if (co.IsDone) return;
+        Kill(co);
+        co.Owner.gameObjectInternal?.Routines.Remove(co);
+    }
+
     internal static void StopAll(GameObject go)
     {
         foreach (var co in go.Routines) Kill(co);
@@ -49,6 +82,7 @@ internal static class Scheduler
         if (co.IsDone) return;
         co.Stop();
         _dead++;
+        co.CountedDead = true;
     }
 
     /// <summary>Resumes every routine whose wait is over (frame phase after updates).</summary>
@@ -169,18 +203,28 @@ internal static class Scheduler
         if (co.IsDone) return;
         co.Stop();
         _dead++;
+        co.CountedDead = true;
         co.Owner.gameObjectInternal?.Routines.Remove(co);
     }
 
     private static void Compact()
     {
         if (_dead < 32 && _dead * 4 < Active.Count) return;
-        Active.RemoveAll(static c => c.IsDone);
+        Active.RemoveAll(static c => Sweep(c));
         _dead = 0;
+    }
+
+    private static bool Sweep(Coroutine co)
+    {
+        if (!co.IsDone) return false;
+        co.Listed = false;
+        co.CountedDead = false;
+        return true;
     }
 
     internal static void Reset()
     {
+        foreach (var co in Active) co.Listed = false;
         Active.Clear();
         EndOfFrame.Clear();
         _dead = 0;

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Collections;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -31,11 +32,6 @@ public static class JsonUtility
     {
         Encoder = Encoder, MaxDepth = MaxDepth, SkipValidation = true,
         Indented = true, IndentSize = 4, IndentCharacter = ' ', NewLine = "\n",
-    };
-
-    private static readonly JsonDocumentOptions ReadOptions = new()
-    {
-        MaxDepth = MaxDepth, CommentHandling = JsonCommentHandling.Disallow, AllowTrailingCommas = false,
     };
 
     /// <summary>Writes a record as compact JSON.</summary>
@@ -156,6 +152,20 @@ public static class JsonUtility
         Apply(Prepare(json, shape, maxLength), objectToOverwrite);
     }
 
+    /// <summary>
+    /// As <see cref="FromJsonOverwrite(string, object, int)"/>, for a UTF-8 document of at most <paramref name="maxLength"/>
+    /// bytes (no byte-order mark), read straight from its bytes.
+    /// </summary>
+    /// <exception cref="JsonUtilityException">The document is invalid, too long, too deep, or a value does not fit its field.</exception>
+    public static void FromJsonOverwrite(ReadOnlySpan<byte> utf8Json, object objectToOverwrite, int maxLength = DefaultMaxLength)
+    {
+        ArgumentNullException.ThrowIfNull(objectToOverwrite);
+        var shape = RecordShapeOf(objectToOverwrite.GetType(), nameof(objectToOverwrite));
+        if (shape.Type.IsValueType) throw new ArgumentException("a boxed struct cannot be overwritten in place", nameof(objectToOverwrite));
+        if (utf8Json.Length > maxLength) throw new JsonUtilityException($"document is longer than {maxLength} bytes");
+        Apply(JsonRecordReader.Prepare(utf8Json, shape), objectToOverwrite);
+    }
+
     private static TypeShape RecordShapeOf(Type type, string paramName) =>
         TypeShape.Of(type) is { Kind: ShapeKind.Record } shape
             ? shape
@@ -213,6 +223,12 @@ public static class JsonUtility
     private static void WriteList(Utf8JsonWriter w, TypeShape element, IList? list, int depth)
     {
         if (depth > MaxDepth) throw new JsonUtilityException($"record nests deeper than {MaxDepth} levels");
+        // a list is always a field's value here (lists of lists are not written)
+        if (list is List<bool> { Count: > 0 } flags && w.Options.Indented)
+        {
+            WriteIndentedFlags(w, CollectionsMarshal.AsSpan(flags));
+            return;
+        }
         w.WriteStartArray();
         switch (list)
         {
@@ -226,6 +242,55 @@ public static class JsonUtility
             default: foreach (var item in list) WriteValue(w, element, item, depth); break;
         }
         w.WriteEndArray();
+    }
+
+    [ThreadStatic] private static byte[]? _flagText;
+
+    /// <summary>
+    /// A list of flags as the indented writer lays it out (one per line), made as bytes in one pass: a save's lock lists
+    /// are most of its file, and value by value through the writer they cost several times as much.
+    /// </summary>
+    private static void WriteIndentedFlags(Utf8JsonWriter w, ReadOnlySpan<bool> flags)
+    {
+        var options = w.Options;
+        var newLine = options.NewLine == "\n" ? "\n"u8 : "\r\n"u8;
+        var outer = w.CurrentDepth * options.IndentSize;
+        var inner = outer + options.IndentSize;
+        var indent = (byte)options.IndentCharacter;
+        // each flag is ",<new line><indent>true" or "...false"; the first goes without its comma
+        Span<byte> yes = stackalloc byte[1 + newLine.Length + inner + 4];
+        Span<byte> no = stackalloc byte[1 + newLine.Length + inner + 5];
+        Lead(yes, newLine, inner, indent);
+        Lead(no, newLine, inner, indent);
+        "true"u8.CopyTo(yes[^4..]);
+        "false"u8.CopyTo(no[^5..]);
+
+        var longest = 1 + flags.Length * no.Length + newLine.Length + outer + 1;
+        var text = _flagText is { } kept && kept.Length >= longest ? kept : _flagText = new byte[Math.Max(longest, 4096)];
+        var at = 1;
+        text[0] = (byte)'[';
+        var first = flags[0] ? yes : no;
+        first[1..].CopyTo(text.AsSpan(at));
+        at += first.Length - 1;
+        for (var i = 1; i < flags.Length; i++)
+        {
+            var word = flags[i] ? yes : no;
+            word.CopyTo(text.AsSpan(at));
+            at += word.Length;
+        }
+        newLine.CopyTo(text.AsSpan(at));
+        at += newLine.Length;
+        text.AsSpan(at, outer).Fill(indent);
+        at += outer;
+        text[at++] = (byte)']';
+        w.WriteRawValue(text.AsSpan(0, at), skipInputValidation: true);
+    }
+
+    private static void Lead(Span<byte> chunk, ReadOnlySpan<byte> newLine, int indent, byte indentByte)
+    {
+        chunk[0] = (byte)',';
+        newLine.CopyTo(chunk[1..]);
+        chunk.Slice(1 + newLine.Length, indent).Fill(indentByte);
     }
 
     // JSON has no literal for these; they are written as the strings the reader accepts back.
@@ -243,230 +308,12 @@ public static class JsonUtility
 
     // ---- reading: first everything is converted (nothing touched), then assigned ----
 
-    /// <summary>Field values to assign to one record; a nested <see cref="Changes"/> means "merge into the record there".</summary>
-    private sealed class Changes(TypeShape shape)
-    {
-        public TypeShape Shape { get; } = shape;
-        public List<(FieldShape Field, object? Value)> Values { get; } = [];
-    }
-
-    private static Changes Prepare(string json, TypeShape shape, int maxLength)
+    private static JsonRecordReader.Changes Prepare(string json, TypeShape shape, int maxLength)
     {
         ArgumentNullException.ThrowIfNull(json);
         if (json.Length > maxLength) throw new JsonUtilityException($"document is longer than {maxLength} characters");
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(json, ReadOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new JsonUtilityException($"not a valid JSON document: {e.Message}", e);
-        }
-        using (doc)
-        {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                throw new JsonUtilityException($"$: expected an object, found {doc.RootElement.ValueKind}");
-            try
-            {
-                return PrepareRecord(doc.RootElement, shape, "$");
-            }
-            catch (InvalidOperationException e)
-            {
-                // The parser lets "\ud800" through; reading it as text (a key or a value) throws this.
-                throw new JsonUtilityException($"not valid text: {e.Message}", e);
-            }
-        }
+        return JsonRecordReader.Prepare(json, shape);
     }
 
-    private static Changes PrepareRecord(JsonElement obj, TypeShape shape, string path)
-    {
-        var changes = new Changes(shape);
-        var fields = shape.Fields.ByName;
-        foreach (var property in obj.EnumerateObject())
-        {
-            if (!fields.TryGetValue(property.Name, out var field)) continue;
-            var fieldPath = path + "." + field.Name;
-            object? value = field.Shape.Kind == ShapeKind.Record
-                ? PrepareNested(property.Value, field.Shape, fieldPath)
-                : ConvertValue(property.Value, field.Shape, fieldPath);
-            changes.Values.RemoveAll(c => c.Field == field); // a repeated key: the last one counts
-            changes.Values.Add((field, value));
-        }
-        return changes;
-    }
-
-    private static Changes PrepareNested(JsonElement e, TypeShape shape, string path) =>
-        e.ValueKind == JsonValueKind.Object ? PrepareRecord(e, shape, path) : throw Mismatch(path, "an object", e);
-
-    /// <summary>Builds a fresh value (lists and their records included) for one field.</summary>
-    private static object? ConvertValue(JsonElement e, TypeShape shape, string path)
-    {
-        if (e.ValueKind == JsonValueKind.Null)
-        {
-            return shape.Kind is ShapeKind.String or ShapeKind.Nullable
-                ? null
-                : throw new JsonUtilityException($"{path}: null is not allowed for a {shape.Type.Name}");
-        }
-
-        switch (shape.Kind)
-        {
-            case ShapeKind.Bool:
-                return e.ValueKind switch
-                {
-                    JsonValueKind.True => true,
-                    JsonValueKind.False => false,
-                    _ => throw Mismatch(path, "true or false", e),
-                };
-            case ShapeKind.String:
-                return e.ValueKind == JsonValueKind.String ? e.GetString() : throw Mismatch(path, "a string", e);
-            case ShapeKind.Int32: return (int)Integer(e, path, int.MinValue, int.MaxValue);
-            case ShapeKind.Int64: return (long)Integer(e, path, long.MinValue, long.MaxValue);
-            case ShapeKind.Int16: return (short)Integer(e, path, short.MinValue, short.MaxValue);
-            case ShapeKind.UInt16: return (ushort)Integer(e, path, ushort.MinValue, ushort.MaxValue);
-            case ShapeKind.Byte: return (byte)Integer(e, path, byte.MinValue, byte.MaxValue);
-            case ShapeKind.SByte: return (sbyte)Integer(e, path, sbyte.MinValue, sbyte.MaxValue);
-            case ShapeKind.UInt32: return (uint)Integer(e, path, uint.MinValue, uint.MaxValue);
-            case ShapeKind.UInt64:
-                return e.ValueKind == JsonValueKind.Number && e.TryGetUInt64(out var u) ? u : throw Mismatch(path, "a whole number", e);
-            case ShapeKind.Single:
-                return (float)Real(e, path);
-            case ShapeKind.Double:
-                return Real(e, path);
-            case ShapeKind.Enum:
-                return EnumValue(e, shape.Type, path);
-            case ShapeKind.Nullable:
-                return ConvertValue(e, shape.Element!, path);
-            case ShapeKind.List:
-            case ShapeKind.Array:
-                return ConvertList(e, shape, path);
-            case ShapeKind.Record:
-                if (e.ValueKind != JsonValueKind.Object) throw Mismatch(path, "an object", e);
-                var record = shape.Create();
-                var changes = PrepareRecord(e, shape, path);
-                Apply(changes, record);
-                return record;
-            default:
-                throw new JsonUtilityException($"{path}: unsupported field type {shape.Type.Name}");
-        }
-    }
-
-    private static IList ConvertList(JsonElement e, TypeShape shape, string path)
-    {
-        if (e.ValueKind != JsonValueKind.Array) throw Mismatch(path, "an array", e);
-        var count = e.GetArrayLength();
-        var element = shape.Element!;
-        if (shape.Kind == ShapeKind.Array)
-        {
-            var array = System.Array.CreateInstance(element.Type, count);
-            var i = 0;
-            foreach (var item in e.EnumerateArray())
-            {
-                array.SetValue(ConvertValue(item, element, $"{path}[{i}]"), i);
-                i++;
-            }
-            return array;
-        }
-
-        if (element.Kind == ShapeKind.Bool)
-        {
-            var bools = new List<bool>(count);
-            var i = 0;
-            foreach (var item in e.EnumerateArray())
-            {
-                bools.Add(item.ValueKind switch
-                {
-                    JsonValueKind.True => true,
-                    JsonValueKind.False => false,
-                    _ => throw Mismatch($"{path}[{i}]", "true or false", item),
-                });
-                i++;
-            }
-            return bools;
-        }
-
-        var list = (IList)shape.Create();
-        var index = 0;
-        foreach (var item in e.EnumerateArray())
-        {
-            list.Add(ConvertValue(item, element, $"{path}[{index}]"));
-            index++;
-        }
-        return list;
-    }
-
-    private static long Integer(JsonElement e, string path, long min, long max)
-    {
-        if (e.ValueKind != JsonValueKind.Number) throw Mismatch(path, "a whole number", e);
-        if (e.TryGetInt64(out var l))
-        {
-            if (l < min || l > max) throw new JsonUtilityException($"{path}: {l} is out of range");
-            return l;
-        }
-        // Writers that print whole numbers as 3.0 or 1e2 are still read.
-        if (e.TryGetDouble(out var d) && Math.Floor(d) == d && d >= min && d <= max) return (long)d;
-        throw new JsonUtilityException($"{path}: {e.GetRawText()} is not a whole number in range");
-    }
-
-    private static double Real(JsonElement e, string path)
-    {
-        if (e.ValueKind == JsonValueKind.Number && e.TryGetDouble(out var d)) return d;
-        if (e.ValueKind == JsonValueKind.String)
-        {
-            switch (e.GetString())
-            {
-                case "NaN": return double.NaN;
-                case "Infinity": return double.PositiveInfinity;
-                case "-Infinity": return double.NegativeInfinity;
-            }
-        }
-        throw Mismatch(path, "a number", e);
-    }
-
-    private static object EnumValue(JsonElement e, Type type, string path)
-    {
-        if (e.ValueKind == JsonValueKind.Number)
-        {
-            if (Enum.GetUnderlyingType(type) == typeof(ulong))
-                return e.TryGetUInt64(out var u) ? Enum.ToObject(type, u) : throw Mismatch(path, "a whole number", e);
-            return Enum.ToObject(type, Integer(e, path, long.MinValue, long.MaxValue));
-        }
-        if (e.ValueKind == JsonValueKind.String && Enum.TryParse(type, e.GetString(), ignoreCase: false, out var named) && named is not null)
-            return named;
-        throw Mismatch(path, $"a {type.Name} value", e);
-    }
-
-    private static JsonUtilityException Mismatch(string path, string expected, JsonElement found) =>
-        new($"{path}: expected {expected}, found {found.ValueKind}");
-
-    private static void Apply(Changes changes, object target)
-    {
-        foreach (var (field, value) in changes.Values)
-        {
-            if (value is Changes nested)
-            {
-                var current = field.Info.GetValue(target) ?? nested.Shape.Create();
-                Apply(nested, current);
-                field.Info.SetValue(target, current); // needed for structs; harmless for classes
-            }
-            else if (field.Shape.Kind == ShapeKind.List && field.Info.GetValue(target) is IList current && value is IList fresh)
-            {
-                // Keep the list object: screens may hold on to it.
-                if (ReferenceEquals(current, fresh)) continue;
-                current.Clear();
-                switch (current, fresh)
-                {
-                    // the save record is mostly lists of flags: copied without boxing every one
-                    case (List<bool> to, List<bool> from): to.AddRange(from); break;
-                    case (List<int> to, List<int> from): to.AddRange(from); break;
-                    case (List<string> to, List<string> from): to.AddRange(from); break;
-                    default: foreach (var item in fresh) current.Add(item); break;
-                }
-            }
-            else
-            {
-                field.Info.SetValue(target, value);
-            }
-        }
-    }
+    private static void Apply(JsonRecordReader.Changes changes, object target) => JsonRecordReader.Apply(changes, target);
 }

@@ -29,8 +29,12 @@ internal sealed class RecordFields
         }
         All = [.. list];
         ByName = All.ToDictionary(f => f.Name, StringComparer.Ordinal);
+        ByNameSpan = ByName.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     public FieldShape[] All { get; }
     public Dictionary<string, FieldShape> ByName { get; }
+
+    /// <summary><see cref="ByName"/> looked up by a key read into a buffer, without making a string of it.</summary>
+    public Dictionary<string, FieldShape>.AlternateLookup<ReadOnlySpan<char>> ByNameSpan { get; }
 }

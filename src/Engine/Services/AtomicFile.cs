@@ -47,6 +47,8 @@ public static partial class AtomicFile
             {
                 var backup = Path.GetFullPath(backupPath);
                 backupTemp = TemporaryPathFor(backup);
+                // A copy, not a second name for the same file (a hard link): a crash between the two moves would
+                // leave the target and backup one file, and damage to it would take both.
                 CopyDurably(full, backupTemp);
                 File.Move(backupTemp, backup, overwrite: true);
                 backupTemp = null;
@@ -121,9 +123,9 @@ public static partial class AtomicFile
     private static void WriteDurably(string path, ReadOnlySpan<byte> contents)
     {
         // CreateNew: never write through something already lying at the temporary name.
-        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096);
-        stream.Write(contents);
-        stream.Flush(flushToDisk: true);
+        using var handle = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, contents, 0);
+        RandomAccess.FlushToDisk(handle);
     }
 
     private static void CopyDurably(string from, string to)

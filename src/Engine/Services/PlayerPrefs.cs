@@ -186,7 +186,7 @@ public static class PlayerPrefs
     }
 
     /// <summary>Reads the file's values; returns what is wrong, or null.</summary>
-    private static string? Parse(byte[] bytes)
+    private static string? Parse(ReadOnlyMemory<byte> bytes)
     {
         try
         {

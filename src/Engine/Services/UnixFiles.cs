@@ -24,12 +24,12 @@ internal static class UnixFiles
     {
         if (OperatingSystem.IsLinux() && !_statxMissing)
         {
-            var buffer = new byte[256];
+            Span<byte> buffer = stackalloc byte[256];
             try
             {
-                if (Statx(AtCurrentDirectory, path, 0, StatxType, buffer) == 0)
+                if (Statx(AtCurrentDirectory, path, 0, StatxType, ref MemoryMarshal.GetReference(buffer)) == 0)
                 {
-                    var type = BitConverter.ToUInt16(buffer, StatxModeOffset) & TypeMask;
+                    var type = BitConverter.ToUInt16(buffer[StatxModeOffset..]) & TypeMask;
                     return type switch
                     {
                         TypeRegular => FileKind.Regular,
@@ -71,7 +71,7 @@ internal static class UnixFiles
     }
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    private static extern int Statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+    private static extern int Statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, ref byte buffer);
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);

@@ -11,6 +11,9 @@ public sealed class Tween
     internal Vector3 From, To;
     internal float Elapsed;
     internal float DelayLeft;
+    internal float StartDelay;
+    // Still in the runner's list (maybe as a finished entry waiting to be swept).
+    internal bool Listed;
 
     internal Tween(GameObject owner, TweenProperty property, float duration)
     {
@@ -26,7 +29,7 @@ public sealed class Tween
     public TweenProperty Property { get; }
 
     /// <summary>Length in seconds.</summary>
-    public float Duration { get; }
+    public float Duration { get; private set; }
 
     /// <summary>The curve.</summary>
     public Ease EaseType { get; private set; } = Ease.OutQuad;
@@ -50,7 +53,26 @@ public sealed class Tween
     public Tween SetIgnoreTimeScale(bool ignore = true) { IgnoreTimeScale = ignore; return this; }
 
     /// <summary>Waits before starting.</summary>
-    public Tween SetDelay(float seconds) { DelayLeft = Math.Max(0, seconds); return this; }
+    public Tween SetDelay(float seconds) { DelayLeft = StartDelay = Math.Max(0, seconds); return this; }
+
+    /// <summary>
+    /// Runs this tween again, from wherever its target is then to a new end, with the same curve, delay and callback;
+    /// a running one starts over. Keeping a tween and restarting it allocates nothing.
+    /// </summary>
+    public Tween Restart(Vector3 to) => Restart(to, Duration);
+
+    /// <summary>Runs this tween again to a new end over a new length (see <see cref="Restart(Vector3)"/>).</summary>
+    public Tween Restart(Vector3 to, float duration)
+    {
+        Duration = Math.Max(0f, duration);
+        return TweenRunner.Restart(this, to);
+    }
+
+    /// <summary>Runs a fade, fill or value tween again to a new end (see <see cref="Restart(Vector3)"/>).</summary>
+    public Tween Restart(float to) => Restart(new Vector3(to, 0, 0), Duration);
+
+    /// <summary>Runs a fade, fill or value tween again to a new end over a new length.</summary>
+    public Tween Restart(float to, float duration) => Restart(new Vector3(to, 0, 0), duration);
 
     /// <summary>Stops the tween where it is, without calling back.</summary>
     public void Cancel() => TweenRunner.Cancel(this);

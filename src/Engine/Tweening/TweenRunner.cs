@@ -12,13 +12,34 @@ internal static class TweenRunner
 
     internal static Tween Add(Tween tween)
     {
+        Own(tween);
+        Running.Add(tween);
+        tween.Listed = true;
+        return tween;
+    }
+
+    private static void Own(Tween tween)
+    {
         var owned = tween.Owner.Tweens;
         for (var i = owned.Count - 1; i >= 0; i--)
         {
             if (!owned[i].IsDone && owned[i].SameTarget(tween)) Cancel(owned[i]);
         }
         owned.Add(tween);
-        Running.Add(tween);
+    }
+
+    internal static Tween Restart(Tween tween, Vector3 to)
+    {
+        Cancel(tween);
+        tween.To = to;
+        tween.Elapsed = 0;
+        tween.DelayLeft = tween.StartDelay;
+        if (tween.Owner.IsDestroyed) return tween;
+        tween.IsDone = false;
+        if (!tween.Listed) return Add(tween);
+        // still swept as finished: it comes back to life where it stands in the list
+        _dead--;
+        Own(tween);
         return tween;
     }
 
@@ -68,9 +89,16 @@ internal static class TweenRunner
         }
         if (_dead > 16 && _dead * 4 > Running.Count)
         {
-            Running.RemoveAll(static t => t.IsDone);
+            Running.RemoveAll(static t => Sweep(t));
             _dead = 0;
         }
+    }
+
+    private static bool Sweep(Tween t)
+    {
+        if (!t.IsDone) return false;
+        t.Listed = false;
+        return true;
     }
 
     // The start value is read when the tween first moves, so a tween queued behind a delay starts from where things are then.
@@ -108,6 +136,7 @@ internal static class TweenRunner
 
     internal static void Reset()
     {
+        foreach (var t in Running) t.Listed = false;
         Running.Clear();
         _dead = 0;
     }

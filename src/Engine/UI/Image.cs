@@ -38,7 +38,7 @@ public sealed class Image : Graphic
     /// <summary>Sets the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()
     {
-        if (sprite is not null) transform.sizeDelta = new Vector2(sprite.rect.width, sprite.rect.height);
+        if (sprite is not null) transform.sizeDelta = new Vector2(sprite.fullWidth, sprite.fullHeight);
     }
 
     internal override void Emit(RenderContext ctx)
@@ -61,7 +61,7 @@ public sealed class Image : Graphic
                 EmitSliced(ctx, r, uv, tint);
                 break;
             default:
-                ctx.Quad(sprite?.texture, r, uv, tint);
+                ctx.Quad(sprite?.texture, sprite is null ? r : Inset(r, sprite), uv, tint);
                 break;
         }
         ctx.AddHit(this, transform.rect);
@@ -74,6 +74,16 @@ public sealed class Image : Graphic
         var t = sprite.texture;
         var s = sprite.rect;
         return new Rect(s.x / t.width, s.y / t.height, s.width / t.width, s.height / t.height);
+    }
+
+    // A trimmed picture draws its pixels where they sat in the whole picture (local y runs upwards: bottom is padding.Y).
+    private static Rect Inset(Rect r, Sprite s)
+    {
+        var p = s.padding;
+        if (p == Vector4.Zero) return r;
+        var sx = r.width / s.fullWidth;
+        var sy = r.height / s.fullHeight;
+        return new Rect(r.x + p.X * sx, r.y + p.Y * sy, s.rect.width * sx, s.rect.height * sy);
     }
 
     private static Rect Fit(Rect r, float aspect)

@@ -12,6 +12,23 @@ public sealed class Games
     /// <summary>Another store identifier (nothing reads it).</summary>
     public string AppID;
 
+    private string? _storePage;
+    private string? _storePageOf;
+
+    /// <summary>The store page of <see cref="BundleID"/>, made once: the promotion shows it again every few seconds.</summary>
+    public string StorePage
+    {
+        get
+        {
+            if (_storePage is null || !ReferenceEquals(_storePageOf, BundleID))
+            {
+                _storePage = PromoLinks.StorePage(BundleID);
+                _storePageOf = BundleID;
+            }
+            return _storePage;
+        }
+    }
+
     /// <summary>A catalogue entry.</summary>
     public Games(string Name, Sprite? Icon, string BundleID, string AppID)
     {
@@ -19,5 +36,6 @@ public sealed class Games
         this.Icon = Icon;
         this.BundleID = BundleID;
         this.AppID = AppID;
+        _ = StorePage;
     }
 }

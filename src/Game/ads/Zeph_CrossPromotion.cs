@@ -161,7 +161,7 @@ public sealed class Zeph_CrossPromotion : MonoBehaviour
             Show(Icon_frame, game.Icon);
             promoName = game.Name;
         }
-        promoLink = PromoLinks.StorePage(game.BundleID);
+        promoLink = game.StorePage;
         index = index == PromoGames.Count - 1 ? 0 : index + 1;
     }
 

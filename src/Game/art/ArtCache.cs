@@ -147,9 +147,16 @@ public sealed class ArtCache
     internal ArtImage Produce(string key, Func<ArtImage> draw)
     {
         var image = ProduceImage(key, draw);
+        if (Trimmed?.Invoke(key) == true) image = ArtTrim.Trim(image);
         if (Measured?.Invoke(key) == true) _measures[key] = ArtMeasure.Of(image);
         return image;
     }
+
+    /// <summary>
+    /// Keys whose pictures are cut to their visible pixels; their sprites keep the cut margins as padding, so a simple
+    /// image still places them where the whole picture would be. Measures are taken of the cut pixels.
+    /// </summary>
+    public Func<string, bool>? Trimmed { get; set; }
 
     /// <summary>Keys whose pictures are measured as they are made or loaded (their pixels leave memory once on the GPU).</summary>
     public Func<string, bool>? Measured { get; set; }
@@ -200,7 +207,12 @@ public sealed class ArtCache
             var texture = new Texture2D(image.Width, image.Height, image.Rgba) { name = key };
             // nothing reads a drawing back: once on the GPU its memory copy can go
             texture.MakeNoLongerReadable();
-            var entry = new Entry(key, Sprite.Create(texture, key), image.Rgba.LongLength);
+            var padding = new System.Numerics.Vector4(image.OffsetX, image.FullHeight - image.OffsetY - image.Height,
+                image.FullWidth - image.OffsetX - image.Width, image.OffsetY);
+            var sprite = padding == System.Numerics.Vector4.Zero
+                ? Sprite.Create(texture, key)
+                : Sprite.Create(texture, new Rect(0, 0, image.Width, image.Height), padding, key);
+            var entry = new Entry(key, sprite, image.Rgba.LongLength);
             _entries.Add(key, entry);
             Interlocked.Add(ref _bytes, entry.Bytes);
             return entry;

@@ -11,7 +11,7 @@ namespace StyleShowdown.Game.Art;
 public static class GameArt
 {
     /// <summary>Bump when the look of the art changes in a way the build stamp would not catch.</summary>
-    public const string ArtVersion = "1";
+    public const string ArtVersion = "2";
 
     private static readonly object Gate = new();
     private static ArtCache? _cache;
@@ -29,7 +29,7 @@ public static class GameArt
         {
             lock (Gate)
             {
-                return _cache ??= new ArtCache(Path.Combine(Path.GetTempPath(), "StyleShowdown-art-scratch"), CacheVersion, diskBudget: 0) { Measured = IsMeasured };
+                return _cache ??= new ArtCache(Path.Combine(Path.GetTempPath(), "StyleShowdown-art-scratch"), CacheVersion, diskBudget: 0) { Measured = IsMeasured, Trimmed = IsTrimmed };
             }
         }
     }
@@ -40,7 +40,7 @@ public static class GameArt
         lock (Gate)
         {
             _cache?.Evict("");
-            _cache = new ArtCache(directory, CacheVersion) { Measured = IsMeasured };
+            _cache = new ArtCache(directory, CacheVersion) { Measured = IsMeasured, Trimmed = IsTrimmed };
         }
     }
 
@@ -61,6 +61,11 @@ public static class GameArt
     public static Func<string, bool>? Measured { get; set; }
 
     private static bool IsMeasured(string key) => Measured?.Invoke(key) == true;
+
+    /// <summary>Keys whose pictures are cut to their visible pixels (the doll's layers). Set by the scenes that draw them.</summary>
+    public static Func<string, bool>? Trimmed { get; set; }
+
+    private static bool IsTrimmed(string key) => Trimmed?.Invoke(key) == true;
 
     /// <summary>The measure of a picture of a <see cref="Measured"/> key, once made or loaded.</summary>
     public static ArtMeasure? MeasureOf(string key) => Cache.MeasureOf(key);

@@ -26,9 +26,11 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
     }
 
     // Reads the same flags the points came from: the player's rank flags and what the rival was dressed in.
-    private void NoteRound(int round, int player, int rival)
+    private void NoteRound(int round, int player, int rival) => _notes.Add(MakeNote(round, player, rival));
+
+    private RoundNote MakeNote(int round, int player, int rival)
     {
         var categories = RoundCategories(round).Select(c => (categoryNames(c.ToString()), RankOf(c) != 0, _rivalWore.Contains(c))).ToArray();
-        _notes.Add(JudgeNotes.Round(round, player, rival, categories));
+        return JudgeNotes.Round(round, player, rival, categories);
     }
 }

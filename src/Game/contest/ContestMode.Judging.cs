@@ -16,6 +16,17 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
     /// <summary>The player's points of the jewellery stage.</summary>
     public int PlayerJewelleryPoints => (RankOf(_table.Judged.Neck) + RankOf(_table.Judged.Earrings)) * 100 / 20;
 
+    // The reveal's waits and counters are made once and reused round after round.
+    private static readonly WaitForSeconds HalfSecond = new(0.5f);
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly WaitForSeconds TwoSeconds = new(2f);
+    private static readonly WaitForSeconds TwoAndAHalfSeconds = new(2.5f);
+    private static readonly WaitForSeconds ThreeSeconds = new(3f);
+    private readonly ScoreTexts _scoreTexts = new();
+    private readonly List<RoundNote> _comingNotes = new(3);
+    private ScoreCount? _playerCount, _opponentCount;
+    private Coroutine? _playerCounting, _opponentCounting;
+
     private int RankOf(TSel category) => _table.Find(category)?.Rank is { } rank ? rank(Self) : 0;
 
     /// <summary>The judging routine: dresses the opponent, scores the three stages, places the winner in front and pays.</summary>
@@ -24,8 +35,9 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         DressupOpponent();
         var player = Ui.PlayerCharacter;
         var opponent = Ui.OpponentCharacter;
+        PrepareReveal();
         if (Alive(player)) Tweens.MoveLocal(player.transform, ContestConstants.JudgedPlayer, Effects.ReducedMotion.Duration(0.5f));
-        yield return new WaitForSeconds(0.5f);
+        yield return HalfSecond;
 
         if (Alive(opponent))
         {
@@ -34,7 +46,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
             t.parent?.gameObject.SetActive(true);
             Tweens.MoveLocal(t, ContestConstants.JudgedOpponent, Effects.ReducedMotion.Duration(0.5f));
         }
-        yield return new WaitForSeconds(0.5f);
+        yield return HalfSecond;
 
         var judges = Ui.judgesPanel;
         if (Alive(judges))
@@ -43,14 +55,14 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
             judges.transform.localPosition -= new Vector3(0, ContestConstants.JudgesDrop, 0);
             Tweens.MoveLocal(judges.transform, Vector3.Zero, Effects.ReducedMotion.Duration(0.5f));
         }
-        yield return new WaitForSeconds(2f);
+        yield return TwoSeconds;
 
         Stage(1, PlayerOutfitPoints, OP_DressingPoints);
-        yield return new WaitForSeconds(2.5f);
+        yield return TwoAndAHalfSeconds;
         Stage(2, PlayerMakeupPoints, OP_MakeupPoints);
-        yield return new WaitForSeconds(2.5f);
+        yield return TwoAndAHalfSeconds;
         Stage(3, PlayerJewelleryPoints, OP_JewellertPoints);
-        yield return new WaitForSeconds(2f);
+        yield return TwoSeconds;
 
         if (Alive(judges)) judges.transform.parent?.parent?.gameObject.SetActive(false);
         var won = playerScore >= opponentScore;
@@ -80,7 +92,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         Zeph_SaveLoad.SaveProgress();
         JudgingStage = 4;
         Progress.ExtrasStore.RecordContest(_table.Contest, playerStarCount);
-        yield return new WaitForSeconds(won ? 3f : 1f);
+        yield return won ? ThreeSeconds : OneSecond;
 
         SetActive(Ui.levelComplete, true);
     }
@@ -89,41 +101,55 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
     {
         JudgingStage = stage;
         _stages.Add((p, o));
-        NoteRound(stage, p, o);
+        // the note made at the start of judging, unless the points came out otherwise since
+        if (stage <= _comingNotes.Count && _comingNotes[stage - 1] is { } coming && coming.Player == p && coming.Rival == o) _notes.Add(coming);
+        else NoteRound(stage, p, o);
         SetNumber(Ui.playerPoints, p);
         SetNumber(Ui.opponentPoints, o);
-        StartCoroutine(AddPlayerScore(p));
-        StartCoroutine(AddOpponentScore(o));
+        Count(ref _playerCount, ref _playerCounting, player: true, p, Ui.playerScore);
+        Count(ref _opponentCount, ref _opponentCounting, player: false, o, Ui.opponentScore);
         ManageStars(p, o);
     }
 
+    /// <summary>The judges' notes of the three rounds, made when judging starts (the rounds show them in turn).</summary>
+    public IReadOnlyList<RoundNote> ComingNotes => _comingNotes;
+
+    // Everything the reveal will show is known once the rival is dressed: its notes and score texts are made now,
+    // so the rounds themselves only put them up.
+    private void PrepareReveal()
+    {
+        _comingNotes.Clear();
+        (int p, int o)[] rounds = [(PlayerOutfitPoints, OP_DressingPoints), (PlayerMakeupPoints, OP_MakeupPoints), (PlayerJewelleryPoints, OP_JewellertPoints)];
+        int player = playerScore, rival = opponentScore;
+        for (var r = 0; r < rounds.Length; r++)
+        {
+            _comingNotes.Add(MakeNote(r + 1, rounds[r].p, rounds[r].o));
+            player = _scoreTexts.PrepareCount(player, rounds[r].p);
+            rival = _scoreTexts.PrepareCount(rival, rounds[r].o);
+        }
+        _playerCount ??= Counter(player: true);
+        _opponentCount ??= Counter(player: false);
+        // finished handles for the rounds to reuse: a count of nothing, on no label
+        _playerCounting ??= StartCoroutine(Counter(player: true).Restart(0, null));
+        _opponentCounting ??= StartCoroutine(Counter(player: false).Restart(0, null));
+    }
+
+    // A side's counter and routine are reused; a count still running when the next starts keeps its own.
+    private void Count(ref ScoreCount? counter, ref Coroutine? running, bool player, int points, Text? label)
+    {
+        if (counter is null || running is { IsDone: false }) counter = Counter(player);
+        running = StartCoroutine(counter.Restart(points, label), running);
+    }
+
+    private ScoreCount Counter(bool player) => player
+        ? new ScoreCount(v => playerScore += v, () => playerScore, _scoreTexts)
+        : new ScoreCount(v => opponentScore += v, () => opponentScore, _scoreTexts);
+
     /// <summary>Counts a stage's points into the player's score, a step every 0.1 s of real time.</summary>
-    public IEnumerator AddPlayerScore(int scoreToAdd) => CountScore(scoreToAdd, v => playerScore += v, () => playerScore, Ui.playerScore);
+    public IEnumerator AddPlayerScore(int scoreToAdd) => Counter(player: true).Restart(scoreToAdd, Ui.playerScore);
 
     /// <summary>Counts a stage's points into the opponent's score, a step every 0.1 s of real time.</summary>
-    public IEnumerator AddOpponentScore(int scoreToAdd) => CountScore(scoreToAdd, v => opponentScore += v, () => opponentScore, Ui.opponentScore);
-
-    private static IEnumerator CountScore(int s, Action<int> add, Func<int> score, Text? label)
-    {
-        var q = s / 10;
-        var r = s - q * 10;
-        int steps, step, last;
-        if (q != 0) (steps, step, last) = (10, q, r);
-        else (steps, step, last) = (s, 1, 0);
-        for (var i = 0; i < steps; i++)
-        {
-            add(step);
-            ShowScore(label, score());
-            yield return new WaitForSecondsRealtime(0.1f);
-        }
-        add(last);
-        ShowScore(label, score());
-    }
-
-    private static void ShowScore(Text? label, int score)
-    {
-        if (Alive(label)) label.text = "Score : " + score.ToString(CultureInfo.InvariantCulture);
-    }
+    public IEnumerator AddOpponentScore(int scoreToAdd) => Counter(player: false).Restart(scoreToAdd, Ui.opponentScore);
 
     /// <summary>Gives the stage's stars: the side with more points, or both on equal points.</summary>
     public void ManageStars(int playerPoints, int opponentPoints)

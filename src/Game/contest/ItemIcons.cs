@@ -13,7 +13,24 @@ public static class ItemIcons
     public static Sprite Crop(Sprite picture)
     {
         ArgumentNullException.ThrowIfNull(picture);
-        return Cropped.GetValue(picture, p => Bounds(p) is { } r ? Sprite.Create(p.texture, r, p.name) : p);
+        return Cropped.GetValue(picture, p => Bounds(p) is { } r ? Framed(p, r) : p);
+    }
+
+    // The margin may reach past a trimmed picture's pixels into its cut-away clear space: that part becomes padding.
+    private static Sprite Framed(Sprite s, Rect ink)
+    {
+        var margin = Math.Max(2, (int)(Math.Max(ink.width, ink.height) * 0.04f));
+        // the whole picture's box in texture pixels (y down): the sprite's rectangle grown by its padding
+        var p = s.padding;
+        float fx0 = s.rect.x - p.X, fy0 = s.rect.y - p.W, fx1 = s.rect.xMax + p.Z, fy1 = s.rect.yMax + p.Y;
+        var left = Math.Max(fx0, ink.x - margin);
+        var top = Math.Max(fy0, ink.y - margin);
+        var right = Math.Min(fx1, ink.xMax + margin);
+        var bottom = Math.Min(fy1, ink.yMax + margin);
+        var inner = new Rect(Math.Max(left, s.rect.x), Math.Max(top, s.rect.y), 0, 0);
+        inner = new Rect(inner.x, inner.y, Math.Min(right, s.rect.xMax) - inner.x, Math.Min(bottom, s.rect.yMax) - inner.y);
+        var pad = new System.Numerics.Vector4(inner.x - left, bottom - inner.yMax, right - inner.xMax, inner.y - top);
+        return pad == System.Numerics.Vector4.Zero ? Sprite.Create(s.texture, inner, s.name) : Sprite.Create(s.texture, inner, pad, s.name);
     }
 
     /// <summary>Whether the item is mostly white or cream, so a light tile would swallow it.</summary>
@@ -33,7 +50,7 @@ public static class ItemIcons
 
     private static Rect? Bounds(Sprite s)
     {
-        if (s.texture.Pixels.Length < s.texture.width * s.texture.height * 4) return Padded(Measure(s)?.Ink, s);
+        if (s.texture.Pixels.Length < s.texture.width * s.texture.height * 4) return Measure(s)?.Ink;
         var tex = s.texture;
         var px = tex.Pixels;
         int w = tex.width, x0 = (int)s.rect.x, y0 = (int)s.rect.y, x1 = (int)s.rect.xMax, y1 = (int)s.rect.yMax;
@@ -51,19 +68,7 @@ public static class ItemIcons
             }
         }
         if (maxX < 0) return null;
-        var margin = Math.Max(2, (int)(Math.Max(maxX - minX, maxY - minY) * 0.04f));
-        var left = Math.Max(x0, minX - margin);
-        var top = Math.Max(y0, minY - margin);
-        return new Rect(left, top, Math.Min(x1, maxX + 1 + margin) - left, Math.Min(y1, maxY + 1 + margin) - top);
-    }
-
-    private static Rect? Padded(Rect? ink, Sprite s)
-    {
-        if (ink is not { } r) return null;
-        var margin = Math.Max(2, (int)(Math.Max(r.width, r.height) * 0.04f));
-        var left = Math.Max(s.rect.x, r.x - margin);
-        var top = Math.Max(s.rect.y, r.y - margin);
-        return new Rect(left, top, Math.Min(s.rect.xMax, r.xMax + margin) - left, Math.Min(s.rect.yMax, r.yMax + margin) - top);
+        return new Rect(minX, minY, maxX + 1 - minX, maxY + 1 - minY);
     }
 
     private static float Lightness(Sprite s)

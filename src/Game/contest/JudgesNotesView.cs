@@ -23,11 +23,19 @@ public sealed class JudgesNotesView : MonoBehaviour
     /// <summary>The judge's remark.</summary>
     public Text? remark;
 
+    /// <summary>The notes the coming rounds will give, known when judging starts: their texts are made then.</summary>
+    public Func<IReadOnlyList<RoundNote>>? coming;
+
+    private readonly List<(RoundNote note, Texts texts)> _made = new(3);
     private RoundNote? _shown;
     private bool _started;
 
     private void Update()
     {
+        if (coming?.Invoke() is { } ahead)
+        {
+            for (var i = 0; i < ahead.Count; i++) TextsOf(ahead[i]);
+        }
         var s = stage?.Invoke() ?? 0;
         var all = notes?.Invoke() ?? [];
         var note = s >= 1 && s <= 3 && s <= all.Count ? all[s - 1] : null;
@@ -36,12 +44,29 @@ public sealed class JudgesNotesView : MonoBehaviour
         _shown = note;
         if (panel is { } p && p) p.SetActive(note is not null);
         if (note is null) return;
-        Set(playerHad, Had(note.PlayerHad));
-        Set(playerMissing, Missing(note.PlayerMissing));
-        Set(rivalHad, Had(note.RivalHad));
-        Set(rivalMissing, Missing(note.RivalMissing));
-        Set(remark, $"{note.Judge}: \u201C{note.Remark}\u201D");
+        var texts = TextsOf(note);
+        Set(playerHad, texts.PlayerHad);
+        Set(playerMissing, texts.PlayerMissing);
+        Set(rivalHad, texts.RivalHad);
+        Set(rivalMissing, texts.RivalMissing);
+        Set(remark, texts.Remark);
     }
+
+    // A note's texts, made the first time it is seen and kept while it is among the last few.
+    private Texts TextsOf(RoundNote note)
+    {
+        foreach (var (made, texts) in _made)
+        {
+            if (ReferenceEquals(made, note)) return texts;
+        }
+        var fresh = new Texts(Had(note.PlayerHad), Missing(note.PlayerMissing), Had(note.RivalHad), Missing(note.RivalMissing),
+            $"{note.Judge}: \u201C{note.Remark}\u201D");
+        if (_made.Count >= 6) _made.RemoveAt(0);
+        _made.Add((note, fresh));
+        return fresh;
+    }
+
+    private sealed record Texts(string PlayerHad, string PlayerMissing, string RivalHad, string RivalMissing, string Remark);
 
     /// <summary>"Dress • Shoes", or a dash when nothing counted.</summary>
     public static string Had(IReadOnlyList<string> names) => names.Count == 0 ? "\u2014" : string.Join(" \u2022 ", names);

@@ -63,6 +63,9 @@ public sealed class AnimationPlayer : MonoBehaviour
 
     private void OnDisable() => Rest();
 
+    /// <summary>Starts the cycle over from its phase (a reused object moves like a fresh one).</summary>
+    public void RestartCycle() => _clock = 0f;
+
     /// <summary>Puts the object back where the animation found it.</summary>
     public void Rest()
     {

@@ -6,7 +6,8 @@ namespace StyleShowdown.Game.Kit;
 /// <summary>
 /// A small banner at the top of every screen that tells the player about the save: once, for a few seconds, when the
 /// last save could not be read, and for as long as saves are failing. It never takes a click and nothing of it is
-/// saved. One copy lives across scene loads, made at the run's first load.
+/// saved. One copy lives across scene loads, made at the run's first load. Saves are written in the background, so a
+/// failure shows a frame or so after the save that met it.
 /// </summary>
 public sealed class SaveNotice : MonoBehaviour
 {
@@ -64,6 +65,12 @@ public sealed class SaveNotice : MonoBehaviour
     }
 
     private void Update() => Refresh();
+
+    // A save on its way reaches the disk before the player turns to something else (and maybe ends the game there).
+    private void OnApplicationFocus(bool focused)
+    {
+        if (!focused) Zeph_SaveLoad.Flush();
+    }
 
     private void Refresh()
     {

@@ -18,6 +18,9 @@ public sealed class MyEnemySpawner : MonoBehaviour
     /// <summary>Next spawn point.</summary>
     public int spawnPointIndex;
 
+    /// <summary>Makes each copy (template, parent), say from a pool of reused ones; none instantiates a fresh one.</summary>
+    public Func<GameObject, Transform?, GameObject>? makeCopy;
+
     /// <summary>Raised with each copy made (gameplay code picks them up here).</summary>
     public event Action<GameObject>? Spawned;
 
@@ -35,7 +38,7 @@ public sealed class MyEnemySpawner : MonoBehaviour
         {
             // A missing template stops the cursor, so the rest of this call makes nothing.
             if (spawnIndex >= templates.Count || templates[spawnIndex] is not { } template || !template) continue;
-            var copy = Instantiate(template, spawnParent);
+            var copy = makeCopy is { } make ? make(template, spawnParent) : Instantiate(template, spawnParent);
             spawnIndex = (spawnIndex + 1) % templates.Count;
             if (atPoints && spawnPointIndex >= 0 && spawnPointIndex < spawnPoint.Count && spawnPoint[spawnPointIndex] is { } point && point)
             {

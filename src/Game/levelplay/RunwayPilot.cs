@@ -45,8 +45,10 @@ public static class RunwayPilot
                 var dy = threat.transform.localPosition.Y - playerY;
                 score -= 10000f - dy;
             }
-            foreach (var item in run.Items)
+            var items = run.Items;
+            for (var i = 0; i < items.Count; i++)
             {
+                var item = items[i];
                 if (!item || item.done || item.IsObstacle || item.lane != l) continue;
                 var dy = item.transform.localPosition.Y - playerY;
                 if (dy < -40f || dy > PickupAhead) continue;
@@ -82,8 +84,11 @@ public static class RunwayPilot
     {
         RunwayItem? nearest = null;
         var nearestDy = float.MaxValue;
-        foreach (var item in run.Items)
+        // by index: a foreach over the read-only list would make an enumerator every call
+        var items = run.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (!item || !item.IsObstacle || item.hit || item.done || item.lane != l) continue;
             var dy = item.transform.localPosition.Y - playerY;
             if (dy < -Behind || dy > DangerAhead) continue;

@@ -64,6 +64,8 @@ public sealed class RunwayRush : MonoBehaviour
     public int lives = 3;
     /// <summary>Whether this level may show the first-play tutorial.</summary>
     public bool offerTutorial;
+    /// <summary>Items that leave the track are parked and reused instead of copied anew each time.</summary>
+    public bool reuseItems = true;
 
     /// <summary>Outfit progress on the HUD.</summary>
     public Text? objectivesText;
@@ -106,13 +108,17 @@ public sealed class RunwayRush : MonoBehaviour
     /// <summary>The run was won.</summary>
     public bool won;
 
-    private readonly List<RunwayItem> _items = new();
+    // room for a busy track from the start, so the lists do not grow during a run
+    private readonly List<RunwayItem> _items = new(64);
     private readonly List<int> _waveLanes = new();
     // Reused every frame and spawn so the run allocates nothing of its own between spawns.
-    private readonly List<RunwayItem> _judged = new();
+    private readonly List<RunwayItem> _judged = new(64);
     private readonly List<int> _lanes = new();
     private (int have, int need) _shownPieces, _shownStyle;
+    private CountLabels? _pieceLabels, _styleLabels;
     private Text? _piecesLabel, _styleLabel;
+    private RunwayItemPool? _pool;
+    private Func<GameObject, Transform?, GameObject>? _take;
     private RunwayModel? _model;
     private Transform? _player;
     private float _obstacleTimer;
@@ -158,6 +164,7 @@ public sealed class RunwayRush : MonoBehaviour
             runCamera.Place();
         }
         if (spawner is not null) spawner.Spawned += OnSpawned;
+        if (reuseItems) FillPool();
         livesLeft = lives;
         RefreshHud();
     }
@@ -165,6 +172,30 @@ public sealed class RunwayRush : MonoBehaviour
     private void OnDestroy()
     {
         if (spawner is not null) spawner.Spawned -= OnSpawned;
+        if (spawner is not null && ReferenceEquals(spawner.makeCopy, _take)) spawner.makeCopy = null;
+    }
+
+    /// <summary>The reused items, once the level has started; null when every item is a fresh copy.</summary>
+    public RunwayItemPool? Pool => _pool;
+
+    // As many copies as can be on the track at once, made while the level is set up rather than during the run.
+    private void FillPool()
+    {
+        _pool = new RunwayItemPool(itemLayer);
+        _take = _pool.Take;
+        if (spawner is not null) spawner.makeCopy = _take;
+        var onTrack = (SpawnY - DespawnY + 2 * 120f) / Math.Max(runSpeed, 1f);
+        var wave = doubleWaveChance > 0f ? 2 : 1;
+        var obstacles = ((int)MathF.Ceiling(onTrack / Math.Max(obstacleInterval * 0.85f, 0.1f)) + 1) * wave;
+        var pickups = (int)MathF.Ceiling(onTrack / Math.Max(pickupInterval * 0.8f, 0.1f)) + 2;
+        if (spawner is not null)
+        {
+            foreach (var list in new[] { spawner.robotTemplates, spawner.vehicleTemplates, spawner.animalTemplates })
+                foreach (var template in list) _pool.Prewarm(template, obstacles);
+        }
+        _pool.Prewarm(outfitTemplate, pickups);
+        _pool.Prewarm(starTemplate, pickups);
+        _pool.Prewarm(coinTemplate, pickups * 3);
     }
 
     private void OnDisable() => GameLoop.Current?.Focus.Resume(this);
@@ -221,6 +252,7 @@ public sealed class RunwayRush : MonoBehaviour
         _pickupTimer = 0.4f;
         _coinsSnapshot = SaveData.Instance.Coins;
         if (goalText is not null) goalText.text = GoalLine();
+        PrepareLabels();
         if (tutorial is not null && offerTutorial && PlayerPrefs.GetInt(TutorialDoneKey, 0) == 0) tutorial.gameObject.SetActive(true);
         return true;
     }
@@ -420,7 +452,7 @@ public sealed class RunwayRush : MonoBehaviour
     private RunwayItem? Place(GameObject? template, int l, float y)
     {
         if (template is null) return null;
-        var copy = Instantiate(template, itemLayer);
+        var copy = _pool is not null ? _pool.Take(template, itemLayer) : Instantiate(template, itemLayer);
         copy.transform.localPosition = new Vector3(LaneX[l], y, 0);
         var item = copy.GetComponent<RunwayItem>();
         if (item is null) return null;
@@ -446,9 +478,15 @@ public sealed class RunwayRush : MonoBehaviour
             if (y < DespawnY)
             {
                 _items.RemoveAt(i);
-                Destroy(item.gameObject);
+                Remove(item.gameObject);
             }
         }
+    }
+
+    private void Remove(GameObject copy)
+    {
+        if (_pool is not null) _pool.Park(copy);
+        else Destroy(copy);
     }
 
     private void Judge(GameManager run)
@@ -497,8 +535,14 @@ public sealed class RunwayRush : MonoBehaviour
         runCamera?.Shake();
         var t = item.transform;
         var side = t.localPosition.X >= PlayerPosition.X ? 1f : -1f;
-        Tweens.MoveLocal(t, t.localPosition + new Vector3(side * 420f, 260f, 0), 0.45f, Ease.OutQuad);
-        Tweens.RotateLocal(t, new Vector3(0, 0, side * -200f), 0.45f);
+        var to = t.localPosition + new Vector3(side * 420f, 260f, 0);
+        var turn = new Vector3(0, 0, side * -200f);
+        if (_pool is not null) _pool.FlyOff(item, to, turn);
+        else
+        {
+            Tweens.MoveLocal(t, to, RunwayItemPool.BumpSeconds, Ease.OutQuad);
+            Tweens.RotateLocal(t, turn, RunwayItemPool.BumpSeconds);
+        }
         RefreshHud();
         if (livesLeft <= 0) Fail("Out of hearts!");
     }
@@ -524,11 +568,18 @@ public sealed class RunwayRush : MonoBehaviour
                 coinSFX?.Play();
                 break;
         }
-        var t = item.transform;
         _items.Remove(item);
-        Tweens.ScaleLocal(t, t.localScale * 1.6f, 0.25f, Ease.OutQuad, () => Destroy(t.gameObject));
+        if (_pool is not null) _pool.PickUp(item);
+        else FadeAndDestroy(item);
+    }
+
+    // Without the pool the item is a copy of its own, gone after its pickup tween.
+    private static void FadeAndDestroy(RunwayItem item)
+    {
+        var t = item.transform;
+        Tweens.ScaleLocal(t, t.localScale * 1.6f, RunwayItemPool.PickupSeconds, Ease.OutQuad, () => Destroy(t.gameObject));
         var g = item.GetComponentInChildren<Image>();
-        if (g is not null) Tweens.Fade(g, 0f, 0.25f);
+        if (g is not null) Tweens.Fade(g, 0f, RunwayItemPool.PickupSeconds);
     }
 
     private void Win()
@@ -588,8 +639,13 @@ public sealed class RunwayRush : MonoBehaviour
         foreach (var item in _items)
         {
             if (!item || item.hit) continue;
+            if (_pool is not null)
+            {
+                _pool.FadeOut(item);
+                continue;
+            }
             var g = item.GetComponentInChildren<Image>();
-            if (g is not null) Tweens.Fade(g, 0f, 0.4f);
+            if (g is not null) Tweens.Fade(g, 0f, RunwayItemPool.StopFadeSeconds);
         }
     }
 
@@ -600,14 +656,14 @@ public sealed class RunwayRush : MonoBehaviour
         var pieces = (Math.Min(run.objectivesAchieved, PiecesNeeded), PiecesNeeded);
         if (objectivesText is not null && (pieces != _shownPieces || !ReferenceEquals(objectivesText, _piecesLabel)))
         {
-            objectivesText.text = $"{pieces.Item1}/{pieces.Item2}";
+            objectivesText.text = LabelsFor(ref _pieceLabels, pieces.Item2).Of(pieces.Item1);
             (_shownPieces, _piecesLabel) = (pieces, objectivesText);
         }
         var style = (run.totalKills, StyleNeeded);
         if (styleText is not null && (style != _shownStyle || !ReferenceEquals(styleText, _styleLabel)))
         {
             styleText.text = StyleNeeded > 0
-                ? $"{run.totalKills}/{StyleNeeded}"
+                ? LabelsFor(ref _styleLabels, StyleNeeded).Of(run.totalKills)
                 : run.totalKills.ToString(CultureInfo.InvariantCulture);
             (_shownStyle, _styleLabel) = (style, styleText);
         }
@@ -617,6 +673,27 @@ public sealed class RunwayRush : MonoBehaviour
             hearts[i].gameObject.SetActive(i < lives);
             hearts[i].color = i < livesLeft ? Color.white : new Color(0.35f, 0.3f, 0.4f, 0.55f);
         }
+    }
+
+    private static CountLabels LabelsFor(ref CountLabels? labels, int need)
+    {
+        if (labels is null || labels.Need != need)
+        {
+            labels = new CountLabels(need);
+            labels.Prepare(need);
+        }
+        return labels;
+    }
+
+    // Every style count a run can reach: a dodge per obstacle and a star's points per pickup, over the whole clock.
+    private void PrepareLabels()
+    {
+        LabelsFor(ref _pieceLabels, PiecesNeeded);
+        if (StyleNeeded <= 0) return;
+        var seconds = controller?.CurrentLevelProps?.timeInSeconds ?? 0;
+        var dodges = seconds / Math.Max(obstacleInterval * 0.85f, 0.1f) * (doubleWaveChance > 0f ? 2 : 1);
+        var stars = seconds / Math.Max(pickupInterval * 0.8f, 0.1f) * StarStyle;
+        LabelsFor(ref _styleLabels, StyleNeeded).Prepare(StyleNeeded + (int)MathF.Ceiling(dodges + stars));
     }
 
     /// <summary>The lane whose centre is closest to a horizontal position.</summary>

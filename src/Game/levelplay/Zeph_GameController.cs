@@ -65,6 +65,12 @@ public sealed class Zeph_GameController : MonoBehaviour
     /// <summary>Placement label prefix for level play's interstitial.</summary>
     public const string AdPlacement = "Game Play - Level : ";
 
+    // The clock's tick and texts are made once: it ticks every second of a run.
+    private static readonly WaitForSecondsRealtime OneSecond = new(1f);
+    private string[] _clockParts = Array.Empty<string>();
+    private string[] _clockTexts = Array.Empty<string>();
+    private string? _clockZero, _clockColon;
+
     private bool _setUp;
     private Coroutine? _clock;
     private Coroutine? _loading;
@@ -118,6 +124,7 @@ public sealed class Zeph_GameController : MonoBehaviour
         {
             totalMinutes = level.timeInSeconds / 60;
             totalSeconds = level.timeInSeconds % 60;
+            PrepareClock(level.timeInSeconds);
             SetTime();
             // The level and character are placed whatever the level's kind, so play never starts on a bare stage.
             SetInitialProps();
@@ -229,7 +236,7 @@ public sealed class Zeph_GameController : MonoBehaviour
         var run = GameManager.Instance;
         while ((totalMinutes > 0 || totalSeconds > 0) && !run.showStats)
         {
-            yield return new WaitForSecondsRealtime(1f);
+            yield return OneSecond;
             if (timerPaused) continue;
             soundProps.countDownSFX?.Play();
             totalSeconds--;
@@ -254,14 +261,41 @@ public sealed class Zeph_GameController : MonoBehaviour
         var seconds = totalSeconds == 60 ? 0 : totalSeconds;
         _Minutes = ClockPart(minutes);
         _Seconds = ClockPart(seconds);
-        levelTime = _Minutes + _Colon + _Seconds;
+        levelTime = ClockText(minutes, seconds);
         SetText(gameplay_UI.levelTime, levelTime);
     }
 
     private string ClockPart(int value)
     {
+        if (value >= 0 && value < _clockParts.Length && ClockMadeWithCurrentParts) return _clockParts[value];
         var digits = value.ToString(CultureInfo.InvariantCulture);
         return value <= 9 ? _Zero + digits : digits;
+    }
+
+    private string ClockText(int minutes, int seconds)
+    {
+        var total = minutes * 60 + seconds;
+        if (seconds < 60 && total >= 0 && total < _clockTexts.Length && ClockMadeWithCurrentParts) return _clockTexts[total];
+        return ClockPart(minutes) + _Colon + ClockPart(seconds);
+    }
+
+    // the texts were made with the clock's current leading digit and separator
+    private bool ClockMadeWithCurrentParts => _clockZero == _Zero && _clockColon == _Colon;
+
+    // Every text the clock of a level can show, made before it starts counting.
+    private void PrepareClock(int seconds)
+    {
+        var parts = new string[Math.Max(60, seconds / 60 + 1)];
+        for (var v = 0; v < parts.Length; v++)
+        {
+            var digits = v.ToString(CultureInfo.InvariantCulture);
+            parts[v] = v <= 9 ? _Zero + digits : digits;
+        }
+        var texts = new string[Math.Max(0, seconds) + 1];
+        for (var t = 0; t < texts.Length; t++) texts[t] = parts[t / 60] + _Colon + parts[t % 60];
+        _clockParts = parts;
+        _clockTexts = texts;
+        (_clockZero, _clockColon) = (_Zero, _Colon);
     }
 
     /// <summary>The level is won.</summary>

@@ -1,3 +1,4 @@
+using System.Reflection;
 using StyleShowdown.Art.Wardrobe;
 using StyleShowdown.Game.Data;
 
@@ -43,17 +44,25 @@ public static class SaveLimits
             save.EventsUnlocked = Clamp(nameof(SaveData.EventsUnlocked), save.EventsUnlocked, 0, int.MaxValue);
         }
         Trim(nameof(SaveData.Players), save.Players, Players);
-        foreach (var (name, group) in LockGroups(save))
-            foreach (var field in group.GetType().GetFields())
-                if (field.GetValue(group) is List<bool> list)
-                    Trim(name + "." + field.Name, list, LockEntries);
+        foreach (var (group, list) in LockLists)
+        {
+            if (group.GetValue(save) is not { } locks || list.GetValue(locks) is not List<bool> flags || flags.Count <= LockEntries) continue;
+            Trim(group.Name + "." + list.Name, flags, LockEntries);
+        }
     }
 
-    private static IEnumerable<(string, object)> LockGroups(SaveData s) =>
+    // The lock lists of every contest's group, found once: a save runs this check each time.
+    private static readonly (FieldInfo Group, FieldInfo List)[] LockLists =
     [
-        (nameof(s.IndianWeedingItems), s.IndianWeedingItems), (nameof(s.BeachFashionItems), s.BeachFashionItems),
-        (nameof(s.FashionQueen), s.FashionQueen), (nameof(s.IndianSariItems), s.IndianSariItems),
-        (nameof(s.FashionStarItems), s.FashionStarItems), (nameof(s.SuperWeddingItems), s.SuperWeddingItems),
+        .. from g in new[]
+            {
+                nameof(SaveData.IndianWeedingItems), nameof(SaveData.BeachFashionItems), nameof(SaveData.FashionQueen),
+                nameof(SaveData.IndianSariItems), nameof(SaveData.FashionStarItems), nameof(SaveData.SuperWeddingItems),
+            }
+           let field = typeof(SaveData).GetField(g)!
+           from list in field.FieldType.GetFields()
+           where list.FieldType == typeof(List<bool>)
+           select (field, list),
     ];
 
     private static int Clamp(string name, int value, int min, int max)

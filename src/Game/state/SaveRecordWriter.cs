@@ -13,6 +13,7 @@ public static class SaveRecordWriter
     private static readonly ArrayBufferWriter<byte> Core = new(32 * 1024);
     private static readonly ArrayBufferWriter<byte> Whole = new(32 * 1024);
     private static readonly object Gate = new();
+    private static SaveData? _core;
 
     /// <summary>
     /// Sets <see cref="SaveData.hashOfSaveData"/> to the digest of the record's core and hands the file's bytes to
@@ -24,8 +25,17 @@ public static class SaveRecordWriter
         ArgumentNullException.ThrowIfNull(write);
         lock (Gate)
         {
-            var core = new SaveData(live.LevelsUnlocked, live.Coins, live.Players, live.IndianWeedingItems, live.BeachFashionItems,
-                live.FashionQueen, live.IndianSariItems, live.FashionStarItems, live.SuperWeddingItems);
+            // The core keeps the first-start values in every other field; only these change from save to save.
+            var core = _core ??= new SaveData();
+            core.LevelsUnlocked = live.LevelsUnlocked;
+            core.Coins = live.Coins;
+            core.Players = live.Players;
+            core.IndianWeedingItems = live.IndianWeedingItems;
+            core.BeachFashionItems = live.BeachFashionItems;
+            core.FashionQueen = live.FashionQueen;
+            core.IndianSariItems = live.IndianSariItems;
+            core.FashionStarItems = live.FashionStarItems;
+            core.SuperWeddingItems = live.SuperWeddingItems;
             try
             {
                 JsonUtility.ToJson(core, true, Core);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using StyleShowdown.Engine;
@@ -9,6 +10,8 @@ namespace StyleShowdown.Game.State;
 /// through a temporary file and keep the previous save beside it as "SavedGame.json.bak". An unreadable save is
 /// renamed "SavedGame.json.bad-&lt;time&gt;" and the backup is loaded instead; a missing save with a readable backup
 /// gets the backup back. File trouble is logged, never thrown: the game goes on with the record it has.
+/// A save makes the file's bytes on the calling thread and leaves the flushed write to a background writer; loads,
+/// deletes and <see cref="Flush"/> (at quit and when the window loses focus) wait for it.
 /// </summary>
 public static class Zeph_SaveLoad
 {
@@ -19,7 +22,15 @@ public static class Zeph_SaveLoad
     public const int MaxFileBytes = SaveLimits.MaxFileBytes;
 
     private static string? filePath;
+    private static string? backupPath;
     private static bool _savesBlocked;
+    private static bool _inBackground = true;
+    private static readonly SaveWriter Writer = new(WriteFile);
+
+    // Every save is numbered; only the newest one's outcome is shown, whichever thread finishes last.
+    private static readonly object FailureGate = new();
+    private static long _attempts;
+    private static volatile SaveFailure _saveFailure;
 
     /// <summary>
     /// What went wrong at the last load when the save file could not be used, or null.
@@ -30,13 +41,20 @@ public static class Zeph_SaveLoad
     /// <summary>When the last load had to fall back to the backup: the time that backup was written (local time); else null.</summary>
     public static DateTime? RestoredFrom { get; private set; }
 
-    /// <summary>Why saves are failing now; <see cref="SaveFailure.None"/> once a save goes through.</summary>
-    public static SaveFailure SaveFailure { get; private set; }
+    /// <summary>
+    /// Why saves are failing now; <see cref="SaveFailure.None"/> once a save goes through. Set when the newest save's
+    /// write has ended, so a frame or so after the save on the game thread.
+    /// </summary>
+    public static SaveFailure SaveFailure
+    {
+        get => _saveFailure;
+        private set => _saveFailure = value;
+    }
 
     /// <summary>Full path of the save file, fixed at first use (stale temporary files from a crashed save are removed then).</summary>
     private static string FilePath => filePath ??= Prepare(Path.Combine(Application.persistentDataPath, FileName));
 
-    private static string BackupPath => FilePath + ".bak";
+    private static string BackupPath => backupPath ??= FilePath + ".bak";
 
     /// <summary>
     /// Writes the live record, with a fresh digest of its core, to the save file. A record that would make a file
@@ -54,26 +72,62 @@ public static class Zeph_SaveLoad
     {
         if (_savesBlocked) return; // told once at the load; the unreadable file is left as it is
 
+        long attempt;
+        lock (FailureGate)
+        {
+            attempt = ++_attempts;
+            if (!SaveLimits.Fits(bytes.Length)) SaveFailure = SaveFailure.TooLarge;
+        }
         if (!SaveLimits.Fits(bytes.Length))
         {
-            SaveFailure = SaveFailure.TooLarge;
             Debug.LogError($"Could not save progress: the record is {bytes.Length} bytes, more than the {SaveLimits.MaxFileBytes} a save may hold; the last save is kept");
             return;
         }
 
-        string? path = null;
+        string path;
         try
         {
             path = FilePath;
-            AtomicFile.WriteAllBytes(path, bytes, BackupPath);
-            SaveFailure = SaveFailure.None;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SaveFailure = Classify(e);
-            Debug.LogError($"Could not save progress to {path ?? FileName}: {e.Message}");
+            Report(attempt, Classify(e));
+            Debug.LogError($"Could not save progress to {FileName}: {e.Message}");
+            return;
+        }
+        if (_inBackground) Writer.HandOver(bytes, path, BackupPath, attempt);
+        else WriteFile(path, BackupPath, bytes, attempt);
+    }
+
+    /// <summary>The flushed write of one record, on the writer thread (or the caller's, for tests that ask for it).</summary>
+    private static void WriteFile(string path, string backup, ReadOnlySpan<byte> bytes, long attempt)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(path, bytes, backup);
+            Report(attempt, SaveFailure.None);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Report(attempt, Classify(e));
+            Debug.LogError($"Could not save progress to {path}: {e.Message}");
         }
     }
+
+    private static void Report(long attempt, SaveFailure outcome)
+    {
+        lock (FailureGate)
+        {
+            // an older write ending late says nothing about the saves made since
+            if (attempt == _attempts) SaveFailure = outcome;
+        }
+    }
+
+    /// <summary>
+    /// Waits until every save made so far is on the disk or has failed (and its failure is in <see cref="SaveFailure"/>).
+    /// The game calls it at quit and when its window loses focus; it never throws.
+    /// </summary>
+    public static void Flush() => Writer.Flush();
 
     /// <summary>
     /// Merges the save file into the live record (keys present replace fields, absent keys leave them), or writes
@@ -82,6 +136,7 @@ public static class Zeph_SaveLoad
     /// </summary>
     public static void LoadProgress()
     {
+        Flush(); // the file must hold the newest save before it is read back over the live record
         string path;
         try
         {
@@ -94,7 +149,7 @@ public static class Zeph_SaveLoad
             return;
         }
 
-        var read = BoundedFile.Read(path, SaveLimits.MaxFileBytes);
+        var read = Read(path);
         switch (read.Status)
         {
             case ReadStatus.Missing:
@@ -122,6 +177,7 @@ public static class Zeph_SaveLoad
     /// <summary>Deletes the save file and its backup; the live record is not touched.</summary>
     public static void DeleteProgress()
     {
+        Flush(); // a save still on its way would bring the file back
         if (_savesBlocked) return;
         try
         {
@@ -143,10 +199,17 @@ public static class Zeph_SaveLoad
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(saveContent)));
     }
 
-    /// <summary>Points the store at another folder (tests and benchmarks), as at a fresh start.</summary>
-    internal static void UseDirectory(string? directory)
+    /// <summary>
+    /// Points the store at another folder (tests and benchmarks), as at a fresh start, once the saves on their way are
+    /// written. Saves there are written on the calling thread unless <paramref name="inBackground"/>; with no folder the
+    /// store goes back to the game's own, written in the background.
+    /// </summary>
+    internal static void UseDirectory(string? directory, bool inBackground = false)
     {
+        Flush();
+        _inBackground = directory is null || inBackground;
         filePath = directory is null ? null : Prepare(Path.Combine(directory, FileName));
+        backupPath = null;
         LoadProblem = null;
         RestoredFrom = null;
         SaveFailure = SaveFailure.None;
@@ -156,7 +219,7 @@ public static class Zeph_SaveLoad
     private static void LoadMissing(string path)
     {
         var backup = BackupPath;
-        var read = BoundedFile.Read(backup, SaveLimits.MaxFileBytes);
+        var read = Read(backup);
         if (read.Status == ReadStatus.Missing)
         {
             SaveProgress();
@@ -180,7 +243,7 @@ public static class Zeph_SaveLoad
     {
         // First read the backup, so that nothing is moved when there is nothing to come back to.
         var backup = BackupPath;
-        var read = BoundedFile.Read(backup, SaveLimits.MaxFileBytes);
+        var read = Read(backup);
         string outcome;
         if (read.Status == ReadStatus.Missing)
         {
@@ -206,13 +269,24 @@ public static class Zeph_SaveLoad
         if (aside is not null) SaveProgress();
     }
 
+    // Loads run on the game thread only; a file read once is likely read again at the next menu.
+    private static byte[]? _readBuffer;
+
+    private static FileRead Read(string path)
+    {
+        var read = BoundedFile.Read(path, SaveLimits.MaxFileBytes, _readBuffer);
+        if (MemoryMarshal.TryGetArray(read.Bytes, out var segment) && segment.Array is { Length: > 0 } used) _readBuffer = used;
+        return read;
+    }
+
     /// <summary>Merges one document into the live record; returns what is wrong with it, or null. The record is untouched on failure.</summary>
-    private static string? Merge(byte[] bytes)
+    private static string? Merge(ReadOnlyMemory<byte> bytes)
     {
         try
         {
-            var text = Encoding.UTF8.GetString(bytes.AsSpan(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? 3 : 0));
-            JsonUtility.FromJsonOverwrite(text, SaveData.Instance, SaveLimits.MaxFileBytes);
+            var utf8 = bytes.Span;
+            if (utf8.StartsWith(Encoding.UTF8.Preamble)) utf8 = utf8[3..];
+            JsonUtility.FromJsonOverwrite(utf8, SaveData.Instance, SaveLimits.MaxFileBytes);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

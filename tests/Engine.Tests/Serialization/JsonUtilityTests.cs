@@ -216,4 +216,115 @@ public class JsonUtilityTests
         JsonUtility.ToJson(null, true, none);
         Assert.Equal(0, none.WrittenCount);
     }
+
+    public class ListFlags
+    {
+        public List<bool> top = [];
+        public Inner inner = new();
+    }
+
+    public class InnerOfArrays
+    {
+        public string label = "in";
+        public bool[] flags = [];
+        public int untouched = 1;
+    }
+
+    public class ArrayFlags
+    {
+        public bool[] top = [];
+        public InnerOfArrays inner = new();
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(1000, true)]
+    [InlineData(1000, false)]
+    public void Flag_lists_come_out_as_the_writer_lays_out_any_array(int count, bool pretty)
+    {
+        // Lists of flags take a shortcut past the writer; arrays of flags do not, so the two must read the same.
+        var flags = Enumerable.Range(0, count).Select(i => i % 3 != 1).ToArray();
+        var list = new ListFlags { top = [.. flags], inner = new Inner { flags = [.. flags.Reverse()] } };
+        var array = new ArrayFlags { top = flags, inner = new InnerOfArrays { flags = [.. flags.Reverse()] } };
+
+        var text = JsonUtility.ToJson(list, pretty);
+        Assert.Equal(JsonUtility.ToJson(array, pretty), text);
+        var back = JsonUtility.FromJson<ListFlags>(text);
+        Assert.Equal(flags, back.top);
+        Assert.Equal(flags.Reverse(), back.inner.flags);
+    }
+
+    public static TheoryData<string> Documents => new()
+    {
+        """{"count": 5, "name": "Mia", "inner": {"flags": [true, false, true], "label": "x"}, "items": [{"label": "a"}, {"flags": [false]}]}""",
+        """{"count": 1, "count": 2, "zz": {"deep": [1, {"a": null}, "s"]}, "numbers": [3.0, 1e2]}""",
+        """{"name": "caf\u00e9 \ud83d\ude00 \"quoted\"", "mood": 0, "ratio": "NaN", "maybe": 4}""",
+        """  {"on": false}  """,
+        """{"name": "\ud800"}""",
+        """{"\udfff": 1}""",
+        """{"count": 5} {"count": 6}""",
+        """{"count": 5""",
+        """[{"count": 5}]""",
+        """{"count": 1e400}""",
+        """{"numbers": [1, 2,]}""",
+        """{"inner": {"flags": [true, "no"]}}""",
+    };
+
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void A_document_reads_the_same_from_its_bytes_as_from_its_text(string json)
+    {
+        var fromText = new Sample();
+        var fromBytes = new Sample();
+        var textError = Record.Exception(() => JsonUtility.FromJsonOverwrite(json, fromText));
+        var bytesError = Record.Exception(() => JsonUtility.FromJsonOverwrite(System.Text.Encoding.UTF8.GetBytes(json), fromBytes));
+
+        Assert.Equal(textError?.GetType(), bytesError?.GetType());
+        Assert.Equal(textError?.Message, bytesError?.Message);
+        Assert.Equal(JsonUtility.ToJson(fromText, true), JsonUtility.ToJson(fromBytes, true));
+        if (textError is not null) Assert.Equal(JsonUtility.ToJson(new Sample(), true), JsonUtility.ToJson(fromBytes, true));
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_utf8_read_as_replacement_characters_and_the_length_limit_counts_bytes()
+    {
+        byte[] doc = [.. "{\"name\": \"a"u8, 0xFF, 0xC3, .. "b\", \"count\": 4}"u8];
+        var s = new Sample();
+        JsonUtility.FromJsonOverwrite(doc, s);
+        Assert.Equal(("a\uFFFD\uFFFDb", 4), (s.name, s.count));
+
+        Assert.Throws<JsonUtilityException>(() => JsonUtility.FromJsonOverwrite("{\"name\": \"é\"}"u8, new Sample(), maxLength: 13));
+        JsonUtility.FromJsonOverwrite("{\"name\": \"é\"}"u8, s, maxLength: 14);
+        Assert.Equal("é", s.name);
+    }
+
+    [Theory]
+    [InlineData("""{"inner": {"flags": [true, false,true] , "label": "after"}, "count": 9}""", "TFT after 9")]
+    [InlineData("{\"inner\": {\"flags\": [\n\t true,\r\n false\n ]}, \"count\": 2}", "TF in 2")]
+    [InlineData("""{"inner": {"flags": [], "label": "x"}}""", " x 3")]
+    [InlineData("""{"inner": {"flags": [true, false,]}}""", null)]
+    [InlineData("""{"inner": {"flags": [true false]}}""", null)]
+    [InlineData("""{"inner": {"flags": [truex]}}""", null)]
+    [InlineData("""{"inner": {"flags": [true, /* note */ false]}}""", null)]
+    [InlineData("""{"inner": {"flags": [true, 1]}}""", null)]
+    [InlineData("""{"inner": {"flags": [true, false}}""", null)]
+    [InlineData("""{"inner": {"flags": [true, false]}} x""", null)]
+    [InlineData("""{"inner": {"flags": [true, false]}""", null)]
+    [InlineData("""{"inner": {"flags": [true, false]]}}""", null)]
+    public void Flag_lists_read_past_the_token_reader_follow_its_rules(string json, string? expected)
+    {
+        // Lists of flags are scanned as bytes and the reader picks up after them: what comes after must still count.
+        var s = new Sample();
+        var error = Record.Exception(() => JsonUtility.FromJsonOverwrite(System.Text.Encoding.UTF8.GetBytes(json), s));
+        if (expected is null)
+        {
+            Assert.IsType<JsonUtilityException>(error);
+            Assert.Empty(s.inner.flags);
+            return;
+        }
+        Assert.Null(error);
+        Assert.Equal(expected, $"{string.Concat(s.inner.flags.Select(f => f ? 'T' : 'F'))} {s.inner.label} {s.count}");
+    }
 }

@@ -81,4 +81,22 @@ public class AtomicFileTests
         Assert.Null(AtomicFile.SetAside(path, out error));
         Assert.NotNull(error);
     }
+
+    [Theory]
+    [InlineData(0)] // no buffer to reuse
+    [InlineData(3)] // too small: a new one
+    [InlineData(10_000)] // larger than the file: only the file's bytes come back
+    public void A_read_into_a_kept_buffer_gives_the_file_s_bytes_only(int kept)
+    {
+        using var dir = new TempDir();
+        var path = dir.File("doc.json");
+        File.WriteAllText(path, "{\"a\": 1}");
+        var buffer = kept == 0 ? null : Enumerable.Repeat((byte)'x', kept).ToArray();
+
+        var read = BoundedFile.Read(path, 1000, buffer);
+
+        Assert.Equal(ReadStatus.Ok, read.Status);
+        Assert.Equal("{\"a\": 1}"u8.ToArray(), read.Bytes.ToArray());
+        Assert.Equal(ReadStatus.TooLarge, BoundedFile.Read(path, 5, buffer).Status);
+    }
 }

@@ -40,6 +40,7 @@ public sealed class SaveNoticeTests(ITestOutputHelper output) : MenuTestContext
     [Fact]
     public void While_saves_fail_the_banner_says_why_and_it_goes_when_a_save_succeeds()
     {
+        Zeph_SaveLoad.UseDirectory(DataDir, inBackground: true); // as the game writes: the outcome comes from the writer thread
         Start("MyMainMenu");
         Driver.Step(2);
         Assert.Null(Notice.Shown);
@@ -49,12 +50,14 @@ public sealed class SaveNoticeTests(ITestOutputHelper output) : MenuTestContext
         Directory.Move(DataDir, aside);
         File.WriteAllText(DataDir, "in the way");
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         Driver.Step();
         Assert.Equal("Progress can't be saved right now", Notice.Shown);
 
         File.Delete(DataDir);
         Directory.Move(aside, DataDir);
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         Driver.Step();
         Assert.Null(Notice.Shown);
     }
@@ -73,18 +76,20 @@ public sealed class SaveNoticeTests(ITestOutputHelper output) : MenuTestContext
         }
         try
         {
-            Zeph_SaveLoad.UseDirectory(mount);
+            Zeph_SaveLoad.UseDirectory(mount, inBackground: true);
             Start("MyMainMenu");
             Driver.Step(2);
             var filler = Path.Combine(mount, "filler");
             try { File.WriteAllBytes(filler, new byte[128 * 1024]); } catch (IOException) { } // fills what it can
 
             Zeph_SaveLoad.SaveProgress();
+            Zeph_SaveLoad.Flush();
             Driver.Step();
             Assert.Equal("Progress can't be saved: the disk is full", Notice.Shown);
 
             File.Delete(filler); // space comes back
             Zeph_SaveLoad.SaveProgress();
+            Zeph_SaveLoad.Flush();
             Driver.Step();
             Assert.Null(Notice.Shown);
         }

@@ -36,7 +36,7 @@ public sealed class SaveFaultTests : IDisposable
     private void NewRun()
     {
         SaveData.ResetInstance();
-        Zeph_SaveLoad.UseDirectory(_dir);
+        Zeph_SaveLoad.UseDirectory(_dir, inBackground: true);
     }
 
     /// <summary>Two saves: the backup holds 500 coins, the save 600.</summary>
@@ -44,8 +44,10 @@ public sealed class SaveFaultTests : IDisposable
     {
         SaveData.Instance.Coins = 500;
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         SaveData.Instance.Coins = 600;
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
     }
 
     private static async Task RunAsync(string file, params string[] args)
@@ -81,6 +83,7 @@ public sealed class SaveFaultTests : IDisposable
         NewRun();
 
         await LoadWithinAsync(TimeSpan.FromSeconds(20));
+        Zeph_SaveLoad.Flush();
 
         Assert.Equal(500, SaveData.Instance.Coins);
         Assert.Contains(_log.Lines, l => l.Contains("unreadable", StringComparison.Ordinal) && l.Contains("loaded the backup", StringComparison.Ordinal));
@@ -106,6 +109,7 @@ public sealed class SaveFaultTests : IDisposable
         NewRun();
 
         Zeph_SaveLoad.LoadProgress();
+        Zeph_SaveLoad.Flush();
 
         Assert.Equal(500, SaveData.Instance.Coins);
         Assert.Contains("\"Coins\": 500", File.ReadAllText(SavePath));
@@ -129,6 +133,7 @@ public sealed class SaveFaultTests : IDisposable
         s.FashionQueen.HairLock.AddRange([false, true]);
 
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
 
         Assert.True(new FileInfo(SavePath).Length < 64 * 1024);
         Assert.Equal(SaveLimits.Players, s.Players.Count);
@@ -175,6 +180,7 @@ public sealed class SaveFaultTests : IDisposable
 
         SaveData.Instance.ProfileName = "Mia";
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         Assert.Equal(SaveFailure.None, Zeph_SaveLoad.SaveFailure);
     }
 

@@ -16,7 +16,7 @@ public sealed class SaveStoreTests : IDisposable
         Debug.WriteToStandardError = false;
         GameRuntime.Reset();
         _log = new LogRecorder();
-        Zeph_SaveLoad.UseDirectory(_dir);
+        Zeph_SaveLoad.UseDirectory(_dir, inBackground: true);
     }
 
     public void Dispose()
@@ -37,6 +37,7 @@ public sealed class SaveStoreTests : IDisposable
     {
         Assert.Null(SaveData.Instance.hashOfSaveData);
         Zeph_SaveLoad.LoadProgress();
+        Zeph_SaveLoad.Flush();
 
         Assert.Equal(["SavedGame.json"], Names());
         using var doc = JsonDocument.Parse(File.ReadAllText(SavePath));
@@ -100,6 +101,7 @@ public sealed class SaveStoreTests : IDisposable
     {
         Play(SaveData.Instance);
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         var written = File.ReadAllText(SavePath);
 
         SaveData.ResetInstance();
@@ -151,14 +153,17 @@ public sealed class SaveStoreTests : IDisposable
     {
         Play(SaveData.Instance);
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         var first = File.ReadAllText(SavePath);
         var hash = SaveData.Instance.hashOfSaveData;
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         Assert.Equal(first, File.ReadAllText(SavePath));
 
         SaveData.Instance.isMusic = true;
         SaveData.Instance.ProfileName = "Other";
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         Assert.NotEqual(first, File.ReadAllText(SavePath));
         Assert.Equal(hash, SaveData.Instance.hashOfSaveData);
 
@@ -180,8 +185,10 @@ public sealed class SaveStoreTests : IDisposable
     {
         SaveData.Instance.Coins = 500;
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         SaveData.Instance.Coins = 600;
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
 
         Assert.Equal(["SavedGame.json", "SavedGame.json.bak"], Names());
         Assert.Contains("\"Coins\": 500", File.ReadAllText(SavePath + ".bak"));
@@ -223,14 +230,17 @@ public sealed class SaveStoreTests : IDisposable
     {
         SaveData.Instance.Coins = 500;
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         SaveData.Instance.Coins = 600;
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         var bad = BadContent(what);
         File.WriteAllText(SavePath, bad);
 
         SaveData.ResetInstance();
         var live = SaveData.Instance;
         Zeph_SaveLoad.LoadProgress();
+        Zeph_SaveLoad.Flush();
 
         Assert.Same(live, SaveData.Instance);
         Assert.Equal(500, live.Coins);
@@ -258,6 +268,7 @@ public sealed class SaveStoreTests : IDisposable
         live.Coins = 777;
 
         Zeph_SaveLoad.LoadProgress();
+        Zeph_SaveLoad.Flush();
 
         Assert.Equal(777, live.Coins);
         Assert.Contains(badBackup ? "the backup was unreadable too" : "no backup", Assert.Single(_log.Lines));
@@ -269,7 +280,7 @@ public sealed class SaveStoreTests : IDisposable
     {
         var notAFolder = Path.Combine(_dir, "file");
         File.WriteAllText(notAFolder, "x");
-        Zeph_SaveLoad.UseDirectory(notAFolder);
+        Zeph_SaveLoad.UseDirectory(notAFolder, inBackground: true);
         SaveData.Instance.Coins = 42;
 
         Zeph_SaveLoad.SaveProgress();
@@ -292,7 +303,7 @@ public sealed class SaveStoreTests : IDisposable
         string[] theirs = ["SavedGame.json.mine.tmp", "SavedGame.json.1a2b3c4d5e6f.tmp", "SavedGame.json.~tmp-notes~", "notes.txt"];
         foreach (var n in theirs) File.WriteAllText(Path.Combine(_dir, n), n);
 
-        Zeph_SaveLoad.UseDirectory(_dir);
+        Zeph_SaveLoad.UseDirectory(_dir, inBackground: true);
 
         Assert.Equal(theirs.Order(StringComparer.Ordinal), Names());
     }
@@ -303,6 +314,7 @@ public sealed class SaveStoreTests : IDisposable
         Play(SaveData.Instance);
         Zeph_SaveLoad.SaveProgress();
         Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
         var before = File.ReadAllText(SavePath);
 
         Zeph_SaveLoad.DeleteProgress();
@@ -310,6 +322,7 @@ public sealed class SaveStoreTests : IDisposable
         Zeph_SaveLoad.DeleteProgress();
 
         Zeph_SaveLoad.LoadProgress();
+        Zeph_SaveLoad.Flush();
         Assert.Equal(before, File.ReadAllText(SavePath));
         Assert.Empty(_log.Lines);
     }

@@ -56,6 +56,26 @@ public static class ContestArt
             && parts[2] is not ("bg" or "Body" or "avatar");
     }
 
+    /// <summary>Whether a key is a layer of the doll (an item, a body or a portrait's own look): cut to its visible pixels.</summary>
+    public static bool IsLayerKey(string key)
+    {
+        if (key.StartsWith("look/portrait/", StringComparison.Ordinal)) return true;
+        if (IsItemKey(key)) return true;
+        var parts = key.Split('/');
+        return parts.Length == 4 && parts[0] == "contest" && parts[2] == "Body";
+    }
+
+    /// <summary>
+    /// Whether a key's picture is cut to its visible pixels: the doll's layers, and the big pieces the result and the
+    /// judging show as plain pictures (their clear margins are a good part of them).
+    /// </summary>
+    public static bool IsTrimmed(string key) => IsLayerKey(key) || TrimmedPieces.Contains(key);
+
+    private static readonly HashSet<string> TrimmedPieces = new(StringComparer.Ordinal)
+    {
+        "contest-ui/result-win", "contest-ui/result-lose", "contest-ui/win", "contest-ui/lose", "contest-ui/judges",
+    };
+
     /// <summary>A wardrobe item (its icon and its worn layer).</summary>
     public static (string key, Func<ArtImage> draw) Item(string contest, string category, int index) =>
         (Prefix(contest) + category + "/" + index, () => WardrobeArt.DrawItem(contest, category, index, PixelsPerUnit(category)));
@@ -99,12 +119,28 @@ public static class ContestArt
     public static (string key, Func<ArtImage> draw) Background(string contest, int v) =>
         (Prefix(contest) + "bg/" + v, () => Backgrounds.Contest(contest, v));
 
+    /// <summary>
+    /// Pixels per canvas unit of the contests' own UI pictures: sharp in windows up to 756 x 1344, the tallest portrait
+    /// window a common 1440-line screen holds once its title and task bars are taken (the default window shows 0.5).
+    /// </summary>
+    public const float PieceDensity = 0.7f;
+
     /// <summary>A category button, plain or open.</summary>
     public static (string key, Func<ArtImage> draw) CategoryButton(string category, bool selected) =>
-        ("contest-ui/category/" + category + (selected ? "/on" : "/off"), () => UiKit.CategoryButton(IconName(category), selected));
+        ("contest-ui/category/" + category + (selected ? "/on" : "/off"), () => UiKit.AtDensity(PieceDensity, () => UiKit.CategoryButton(IconName(category), selected)));
 
     /// <summary>The shared UI pieces of the contests.</summary>
-    public static (string key, Func<ArtImage> draw) Piece(string name) => name switch
+    public static (string key, Func<ArtImage> draw) Piece(string name)
+    {
+        var (key, draw) = PieceAtCanvasSize(name);
+        return (key, () => UiKit.AtDensity(PieceDensity * ShownShare(name), draw));
+    }
+
+    // Pieces painted bigger than any scene shows them: the emblem is laid out at 300 at most.
+    private static float ShownShare(string name) => name == "vs" ? 300f / 420f : 1f;
+
+    /// <summary>A shared piece painted at one pixel per canvas unit (the size the scenes lay it out at).</summary>
+    internal static (string key, Func<ArtImage> draw) PieceAtCanvasSize(string name) => name switch
     {
         "vs" => ("contest-ui/vs", UiKit.VsEmblem),
         "judges" => ("contest-ui/judges", UiKit.JudgesPanel),

@@ -56,6 +56,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
     {
         // Drawn in parallel up front when the scene was loaded without its preparation (cached pictures cost nothing).
         GameArt.Measured = ContestArt.IsItemKey;
+        GameArt.Trimmed = ContestArt.IsTrimmed;
         GameArt.Preload(ContestArt.All(_contest, _categories));
 
         var controller = new GameObject(_contest);

@@ -85,7 +85,7 @@ public sealed partial class ContestScene<TMode, TSel, TUi>
             "Hair, eyes and lips",
             $"{ContestScene.Label(j.Neck.ToString())} and earrings",
         ];
-        JudgesNotesPanel.Build(layer.transform, () => mode.JudgingStage, () => mode.RoundNotes);
+        JudgesNotesPanel.Build(layer.transform, () => mode.JudgingStage, () => mode.RoundNotes, () => mode.ComingNotes);
         caption.spotlight = spot.transform;
         caption.judges = [new Vector3(-333, JudgeMarkY, 0), new Vector3(0, JudgeMarkY, 0), new Vector3(333, JudgeMarkY, 0)];
 

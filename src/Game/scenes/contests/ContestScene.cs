@@ -29,6 +29,7 @@ public static class ContestScene
     public static IEnumerable<float> Prepare(string contest, IEnumerable<string> categories)
     {
         GameArt.Measured = ContestArt.IsItemKey;
+        GameArt.Trimmed = ContestArt.IsTrimmed;
         var job = GameArt.BeginPreload(ContestArt.All(contest, categories));
         while (true)
         {

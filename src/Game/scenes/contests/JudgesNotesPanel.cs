@@ -10,12 +10,13 @@ public static class JudgesNotesPanel
     private static readonly Color Missing = Color.FromHex("#FFD1E3");
 
     /// <summary>Builds the round notes on the judges' layer.</summary>
-    public static JudgesNotesView Build(Transform layer, Func<int> stage, Func<IReadOnlyList<RoundNote>> notes)
+    public static JudgesNotesView Build(Transform layer, Func<int> stage, Func<IReadOnlyList<RoundNote>> notes, Func<IReadOnlyList<RoundNote>>? coming = null)
     {
         var panel = Ui.Node(layer, "JudgesNotes");
         var view = layer.gameObject.AddComponent<JudgesNotesView>();
         view.stage = stage;
         view.notes = notes;
+        view.coming = coming;
         view.panel = panel;
         // Low on the stage, beside the figures' hands: the faces and the boards stay in sight.
         (view.playerHad, view.playerMissing) = Side(panel.transform, -300);
