@@ -10,6 +10,10 @@ namespace StyleShowdown.Engine.Raylib;
 /// </summary>
 internal sealed class GpuImage : IDisposable
 {
+    // A pool of its own: the shared one would keep a full-screen picture's 16 MB buffer for every thread and core that
+    // ever held one; this keeps no more than the images that can be in flight at once.
+    private static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(1 << 26, UploadPreparer.Ahead + 1);
+
     private byte[]? _buffer;
 
     private GpuImage(Texture2D source, int version, int width, int height, byte[] buffer, int length)
@@ -86,7 +90,7 @@ internal sealed class GpuImage : IDisposable
         var levels = LevelCount(pw, ph);
         var (lw, lh, last) = LevelAt(pw, ph, levels - 1);
         var length = last + lw * lh * 4;
-        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        var buffer = Buffers.Rent(length);
         var top = buffer.AsSpan(0, pw * ph * 4);
         top.Clear();
         for (var y = 0; y < h; y++)
@@ -147,6 +151,6 @@ internal sealed class GpuImage : IDisposable
     public void Dispose()
     {
         var b = Interlocked.Exchange(ref _buffer, null);
-        if (b is not null) ArrayPool<byte>.Shared.Return(b);
+        if (b is not null) Buffers.Return(b);
     }
 }
