@@ -91,6 +91,7 @@ public static class Program
                 // The folder may be gone by now; nothing here may turn a quit into a crash.
                 // Saves are written in the background: the last ones land before the folder's lock goes.
                 QuitGuard.Run("writing the last save", StyleShowdown.Game.State.Zeph_SaveLoad.Flush);
+                QuitGuard.Run("writing the last results", StyleShowdown.Game.Progress.ExtrasStore.Flush);
                 QuitGuard.Run("saving the preferences", PlayerPrefs.Save);
             }
         }

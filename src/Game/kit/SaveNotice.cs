@@ -1,4 +1,5 @@
 using System.Globalization;
+using StyleShowdown.Game.Progress;
 using StyleShowdown.Game.State;
 
 namespace StyleShowdown.Game.Kit;
@@ -69,7 +70,9 @@ public sealed class SaveNotice : MonoBehaviour
     // A save on its way reaches the disk before the player turns to something else (and maybe ends the game there).
     private void OnApplicationFocus(bool focused)
     {
-        if (!focused) Zeph_SaveLoad.Flush();
+        if (focused) return;
+        Zeph_SaveLoad.Flush();
+        ExtrasStore.Flush();
     }
 
     private void Refresh()

@@ -4,8 +4,9 @@ namespace StyleShowdown.Game.Progress;
 
 /// <summary>
 /// Keeps <see cref="ExtrasRecord"/> in "Extras.json" beside the save. Written like the save: whole, through a
-/// flushed temporary file moved over the old one, the previous file kept as "Extras.json.bak". A file that cannot
-/// be read is set aside, the backup is tried, else the game goes on with an empty record. Never throws for disk trouble.
+/// flushed temporary file moved over the old one, the previous file kept as "Extras.json.bak", by a background writer
+/// so a verdict never waits on the disk. A file that cannot be read is set aside, the backup is tried (also when the
+/// file is missing), else the game goes on with an empty record. Never throws for disk trouble.
 /// </summary>
 public static class ExtrasStore
 {
@@ -19,6 +20,10 @@ public static class ExtrasStore
     private static string? _directory;
     private static ExtrasRecord? _record;
     private static string? _loadedFrom;
+    private static bool _inBackground = true;
+    // the file could not be read for reasons of the disk, not of its contents: never write over it in this run
+    private static bool _blocked;
+    private static readonly BackgroundFileWriter Writer = new("extras writer", WriteFile);
 
     /// <summary>Raised after a result was recorded (screens that show progress refresh).</summary>
     public static event Action? Changed;
@@ -85,15 +90,24 @@ public static class ExtrasStore
         Save();
     }
 
-    /// <summary>Writes the record; a failure is logged and the game goes on.</summary>
+    /// <summary>Writes the record (in the background in the game); a failure is logged and the game goes on.</summary>
     public static void Save()
     {
         string? path = null;
         try
         {
             path = FilePath;
-            var text = JsonUtility.ToJson(Record, true);
-            AtomicFile.WriteAllText(path, text, path + ".bak");
+            var record = Record;
+            if (_blocked)
+            {
+                Debug.LogWarning($"Not saving {FileName}: it could not be read at start and is kept as it is");
+            }
+            else
+            {
+                var bytes = Encoding.UTF8.GetBytes(JsonUtility.ToJson(record, true));
+                if (_inBackground) Writer.HandOver(bytes, path, path + ".bak", 0);
+                else WriteFile(path, path + ".bak", bytes, 0);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -102,12 +116,33 @@ public static class ExtrasStore
         Changed?.Invoke();
     }
 
-    /// <summary>Points the store at another folder (tests), or back at the data directory with null; the record is read again on next use.</summary>
-    public static void UseDirectory(string? directory)
+    private static void WriteFile(string path, string backup, ReadOnlySpan<byte> bytes, long attempt)
     {
+        try
+        {
+            AtomicFile.WriteAllBytes(path, bytes, backup);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not save {FileName} to {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>Waits until every write handed to the background is on the disk or has failed; at quit and focus loss.</summary>
+    public static void Flush() => Writer.Flush();
+
+    /// <summary>
+    /// Points the store at another folder (tests), or back at the data directory with null; the record is read again on
+    /// next use. Writes there happen on the calling thread unless <paramref name="inBackground"/>; the game's own folder
+    /// is written in the background.
+    /// </summary>
+    public static void UseDirectory(string? directory, bool inBackground = false)
+    {
+        Flush();
         lock (Gate)
         {
             _directory = directory;
+            _inBackground = directory is null || inBackground;
             _record = null;
         }
     }
@@ -130,10 +165,10 @@ public static class ExtrasStore
 
     private static ExtrasRecord Load(string path)
     {
+        _blocked = false;
         try
         {
             AtomicFile.RemoveStaleTemporaries(path);
-            if (!File.Exists(path)) return new ExtrasRecord();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -141,10 +176,35 @@ public static class ExtrasStore
             return new ExtrasRecord();
         }
 
-        if (TryRead(path, out var record, out var problem)) return record;
-        var aside = AtomicFile.SetAside(path, out var renameError);
         var backup = path + ".bak";
-        var restored = File.Exists(backup) && TryRead(backup, out var fromBackup, out _) ? fromBackup : null;
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        string problem;
+        switch (read.Status)
+        {
+            case ReadStatus.Ok:
+                if (TryParse(read.Bytes.Span, out var record, out var bad)) return record;
+                problem = bad!;
+                break;
+            case ReadStatus.Missing:
+                // a crash between setting a bad file aside and writing a good one leaves only the backup
+                if (TryReadFile(backup, out var kept))
+                {
+                    Debug.LogWarning($"{FileName} {path} was missing; loaded the backup");
+                    return kept;
+                }
+                return new ExtrasRecord();
+            case ReadStatus.Denied or ReadStatus.Failed:
+                // Not the file's fault: leave it where it is and do not write over what could not be read.
+                _blocked = true;
+                Debug.LogError($"Could not read {path}: {read.Problem}; starting without past results and not saving them in this run");
+                return new ExtrasRecord();
+            default:
+                problem = read.Problem ?? "unreadable";
+                break;
+        }
+
+        var aside = AtomicFile.SetAside(path, out var renameError);
+        var restored = TryReadFile(backup, out var fromBackup) ? fromBackup : null;
         var outcome = restored is not null ? "loaded the backup" : "started without past results";
         Debug.LogWarning(aside is not null
             ? $"{FileName} {path} was unreadable ({problem}); kept it as {aside}; {outcome}"
@@ -152,19 +212,20 @@ public static class ExtrasStore
         return restored ?? new ExtrasRecord();
     }
 
-    private static bool TryRead(string path, out ExtrasRecord record, out string? problem)
+    private static bool TryReadFile(string path, out ExtrasRecord record)
+    {
+        record = new ExtrasRecord();
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        return read.Status == ReadStatus.Ok && TryParse(read.Bytes.Span, out record, out _);
+    }
+
+    private static bool TryParse(ReadOnlySpan<byte> bytes, out ExtrasRecord record, out string? problem)
     {
         record = new ExtrasRecord();
         try
         {
-            var size = new FileInfo(path).Length;
-            if (size > MaxFileBytes)
-            {
-                problem = $"{size} bytes, more than the {MaxFileBytes} allowed";
-                return false;
-            }
             var read = new ExtrasRecord();
-            JsonUtility.FromJsonOverwrite(File.ReadAllText(path, Encoding.UTF8), read, MaxFileBytes);
+            JsonUtility.FromJsonOverwrite(Encoding.UTF8.GetString(bytes), read, MaxFileBytes);
             // A hand-edited file may hold nulls or out-of-range numbers; keep what makes sense.
             read.contests = (read.contests ?? new()).Where(c => c is not null && !string.IsNullOrEmpty(c.contest)).ToList();
             foreach (var c in read.contests) c.bestStars = Math.Clamp(c.bestStars, 0, 3);
@@ -177,10 +238,6 @@ public static class ExtrasStore
         catch (JsonUtilityException e)
         {
             problem = e.Message.Replace('\n', ' ');
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
         }
         return false;
     }

@@ -25,7 +25,7 @@ public static class Zeph_SaveLoad
     private static string? backupPath;
     private static bool _savesBlocked;
     private static bool _inBackground = true;
-    private static readonly SaveWriter Writer = new(WriteFile);
+    private static readonly BackgroundFileWriter Writer = new("save writer", WriteFile);
 
     // Every save is numbered; only the newest one's outcome is shown, whichever thread finishes last.
     private static readonly object FailureGate = new();

@@ -36,7 +36,7 @@ public sealed class SaveWriterTests : IDisposable
         private readonly SemaphoreSlim _release = new(0);
 
         public HeldWriter(Func<string, bool>? fails = null) =>
-            Writer = new SaveWriter((path, _, bytes, attempt) =>
+            Writer = new BackgroundFileWriter("save writer", (path, _, bytes, attempt) =>
             {
                 var text = Encoding.UTF8.GetString(bytes);
                 _started.Release();
@@ -45,7 +45,7 @@ public sealed class SaveWriterTests : IDisposable
                 lock (Written) Written.Add((text, attempt));
             });
 
-        public SaveWriter Writer { get; }
+        public BackgroundFileWriter Writer { get; }
         public List<(string Text, long Attempt)> Written { get; } = [];
 
         public void WaitUntilWriting() => Assert.True(_started.Wait(TimeSpan.FromMinutes(1)), "the writer never started");

@@ -1,17 +1,18 @@
-namespace StyleShowdown.Game.State;
+namespace StyleShowdown.Engine.Services;
 
 /// <summary>
-/// One background thread that puts save files on the disk, so a save costs the game only the making of its bytes:
+/// One background thread that puts files on the disk, so a save costs the game only the making of its bytes:
 /// they are copied in here and the game goes on. A save handed over while another is being written waits for it;
 /// one handed over while a save is already waiting replaces it, so only the newest record is written next.
 /// <see cref="Flush"/> waits until everything handed over so far is on the disk (or has failed).
 /// </summary>
-internal sealed class SaveWriter
+public sealed class BackgroundFileWriter
 {
     /// <summary>Writes one record; runs on the writer's thread and must report its own failures.</summary>
     public delegate void Job(string path, string backupPath, ReadOnlySpan<byte> bytes, long attempt);
 
     private readonly Job _job;
+    private readonly string _name;
     private readonly object _gate = new();
     private byte[] _waiting = new byte[32 * 1024];
     private byte[] _writing = new byte[32 * 1024];
@@ -24,7 +25,12 @@ internal sealed class SaveWriter
     private long _finished;
     private Thread? _thread;
 
-    public SaveWriter(Job job) => _job = job;
+    /// <param name="name">The thread's name, also said in the log when a job throws.</param>
+    public BackgroundFileWriter(string name, Job job)
+    {
+        _name = name;
+        _job = job;
+    }
 
     /// <summary>Copies the record's bytes in and returns; the writer thread starts on first use.</summary>
     public void HandOver(ReadOnlySpan<byte> bytes, string path, string backupPath, long attempt)
@@ -41,7 +47,7 @@ internal sealed class SaveWriter
             _handedOver++;
             if (_thread is null)
             {
-                _thread = new Thread(Run) { IsBackground = true, Name = "save writer" };
+                _thread = new Thread(Run) { IsBackground = true, Name = _name };
                 _thread.Start();
             }
             Monitor.PulseAll(_gate);
@@ -92,7 +98,7 @@ internal sealed class SaveWriter
             catch (Exception e)
             {
                 // Whatever went wrong, the thread lives on for the next save.
-                Debug.LogException(e, "the save writer");
+                Debug.LogException(e, _name);
             }
             lock (_gate)
             {
