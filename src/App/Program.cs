@@ -20,6 +20,7 @@ public static class Program
     /// <summary>Entry point; exit code 2 for bad options, 3 when another copy runs on the same data directory.</summary>
     public static int Main(string[] args)
     {
+        MallocArenas.Cap();
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
         {
@@ -104,7 +105,8 @@ public static class Program
     {
         // Without a window nobody could see a browser open; links are only logged.
         Application.UrlOpener = url => Debug.Log($"headless run: not opening {url}");
-        var host = new HeadlessHost();
+        // nothing shows the pictures: they go once drawn, as they would once uploaded to a window
+        var host = new HeadlessHost(letPicturesGo: true);
         host.Loop.StartWith(scene);
         if (options.ScreenshotPath is not null) Debug.Log("--screenshot needs the window; no picture is written when headless");
         var frames = host.Run(options.Frames);

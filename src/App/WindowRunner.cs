@@ -31,7 +31,7 @@ internal static class WindowRunner
             {
                 using var self = Process.GetCurrentProcess();
                 var sinceStart = DateTime.Now - self.StartTime;
-                Engine.Diagnostics.Debug.Log($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started");
+                Engine.Diagnostics.Debug.Log($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started ({RaylibHost.LastFrame})");
             },
         };
         var code = RaylibHost.Run(loop, hostOptions);

@@ -16,6 +16,9 @@ internal sealed class FontCache : IDisposable
     private readonly List<int> _stale = new();
     private GlyphFont? _builtin;
 
+    /// <summary>Counts the sizes rasterised into the window's frame record; null off the window.</summary>
+    public FrameCostMeter? Meter { get; set; }
+
     private sealed class Face(string name, byte[]? data, FontMetrics metrics, Dictionary<int, float>? advances)
     {
         public string Name { get; } = name;
@@ -58,6 +61,7 @@ internal sealed class FontCache : IDisposable
         if (f?.Data is null) return Builtin(frame);
         if (!f.Sizes.TryGetValue(size, out var font))
         {
+            var since = System.Diagnostics.Stopwatch.GetTimestamp();
             var loaded = LoadFontFromMemory(".ttf", f.Data, size, GlyphFont.Codepoints, GlyphFont.Codepoints.Length);
             if (loaded.Texture.Id == 0 || loaded.GlyphCount == 0)
             {
@@ -68,6 +72,7 @@ internal sealed class FontCache : IDisposable
             SetTextureWrap(loaded.Texture, TextureWrap.Clamp);
             font = new GlyphFont(loaded, owned: true, f.Metrics.RasterPerEm, f.Advances);
             f.Sizes[size] = font;
+            Meter?.Rasterised(since);
         }
         font.LastUsed = frame;
         return font;

@@ -19,6 +19,9 @@ public static class RaylibHost
 
     private const int SweepEvery = 60;
 
+    /// <summary>What the window's last finished frame spent its time on (read it from <see cref="RaylibHostOptions.AfterFrame"/>).</summary>
+    public static FrameCost LastFrame { get; private set; }
+
     /// <summary>Time a frame may spend uploading pictures ahead of their first drawing.</summary>
     private const double UploadAheadSeconds = 0.004;
 
@@ -106,11 +109,17 @@ public static class RaylibHost
     {
         using var input = new RaylibInput();
         input.Start();
+        var meter = new FrameCostMeter();
+        renderer.Textures.Meter = meter;
+        renderer.Fonts.Meter = meter;
         var borderless = false;
         var frames = 0;
         var exit = ExitOk;
         while (true)
         {
+            var frameStart = Stopwatch.GetTimestamp();
+            var collections = GC.CollectionCount(0);
+            var paused = GC.GetTotalPauseDuration();
             var closing = WindowShouldClose();
 
             if (IsKeyPressed(KeyboardKey.F11)) Screen.fullScreen = !Screen.fullScreen;
@@ -135,17 +144,21 @@ public static class RaylibHost
             loop.Tick();
             options.AfterTick?.Invoke(loop);
             frames++;
+            var ticked = Stopwatch.GetTimestamp();
 
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.Black);
             renderer.Frame = frames;
             renderer.Textures.UploadAhead(frames, UploadAheadSeconds);
             renderer.Draw(loop.DrawList, box);
+            var drawn = Stopwatch.GetTimestamp();
 
+            var ended = drawn;
             grabber?.Open(renderer, loop.DrawList);
             try
             {
                 loop.EndFrame();
+                ended = Stopwatch.GetTimestamp();
                 options.AfterDraw?.Invoke(loop);
             }
             finally
@@ -158,8 +171,10 @@ public static class RaylibHost
                 exit = ExitFailed;
 
             EndDrawing();
+            LastFrame = meter.Close(frameStart, ticked, drawn, ended, Stopwatch.GetTimestamp(), GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused);
             if (frames == 1) options.FirstFramePresented?.Invoke(Time.wallClock.GetElapsedTime(start));
             if (frames % SweepEvery == 0) renderer.Sweep();
+            options.AfterFrame?.Invoke(loop);
             if (last) return exit;
         }
     }

@@ -60,7 +60,10 @@ public sealed class RaylibHostOptions
     /// </summary>
     public Action? WindowOpened { get; set; }
 
-    /// <summary>Called once, after the first frame has been presented, with the time since <see cref="StartTimestamp"/>.</summary>
+    /// <summary>
+    /// Called once, after the first frame has been presented, with the time since <see cref="StartTimestamp"/>;
+    /// <see cref="RaylibHost.LastFrame"/> then holds that frame's costs.
+    /// </summary>
     public Action<TimeSpan>? FirstFramePresented { get; set; }
 
     /// <summary>Called every frame after <see cref="GameLoop.Tick"/> and before drawing (smoke tests and benches add commands here).</summary>
@@ -71,4 +74,7 @@ public sealed class RaylibHostOptions
     /// <see cref="RaylibFrameGrabber"/> can still read it.
     /// </summary>
     public Action<GameLoop>? AfterDraw { get; set; }
+
+    /// <summary>Called every frame once the picture is presented; <see cref="RaylibHost.LastFrame"/> then holds its costs.</summary>
+    public Action<GameLoop>? AfterFrame { get; set; }
 }

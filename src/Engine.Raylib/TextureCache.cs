@@ -1,4 +1,3 @@
-using System.Buffers;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlImage = Raylib_cs.Image;
@@ -11,7 +10,8 @@ namespace StyleShowdown.Engine.Raylib;
 /// again when the version changes, dropped when released or unused for a while. Sprites are usually drawn
 /// smaller than their pictures (the window is half the canvas by default), so every texture gets mipmaps
 /// and trilinear filtering. Each picture goes up inside a one-pixel transparent border: filtering then fades its outer
-/// edge over about a pixel, so turned and scaled pictures stay smooth without multisampling.
+/// edge over about a pixel, so turned and scaled pictures stay smooth without multisampling. The border, the bleed and
+/// the mipmaps are made on the CPU (<see cref="GpuImage"/>), for pictures waiting ahead of their drawing on a worker.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -23,7 +23,11 @@ internal sealed class TextureCache : IDisposable
 
     private readonly Dictionary<int, Entry> _entries = new();
     private readonly List<int> _stale = new();
+    private readonly UploadPreparer _preparer = new();
     private bool _warnedUpload;
+
+    /// <summary>Counts the uploads into the window's frame record; null off the window.</summary>
+    public FrameCostMeter? Meter { get; set; }
 
     private sealed class Entry
     {
@@ -60,26 +64,41 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Uploads textures made unreadable before their first drawing (a scene's pictures prepared behind its loading bar)
-    /// until the time budget is spent, so a scene's first frame does not upload them all at once.
+    /// until the time budget is spent, so a scene's first frame does not upload them all at once. Their GPU images are
+    /// made on a worker meanwhile; this frame uploads those finished, at least one when there is one.
     /// </summary>
     /// <returns>How many were uploaded.</returns>
     public int UploadAhead(int frame, double budgetSeconds)
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var n = 0;
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds < budgetSeconds && Texture2D.TryTakePending(out var texture))
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds < budgetSeconds && _preparer.TryTake(out var image))
         {
-            if (_entries.ContainsKey(texture.Id)) continue;
-            if (Add(texture, frame) != 0) n++;
+            using (image)
+            {
+                var texture = image.Source;
+                // drawn (and so uploaded) meanwhile, released, or changed since its pixels were read
+                if (texture.IsReleased || texture.PixelsDropped || texture.Version != image.Version || _entries.ContainsKey(texture.Id)) continue;
+                if (Add(texture, image, frame, System.Diagnostics.Stopwatch.GetTimestamp()) != 0) n++;
+            }
         }
+        _preparer.Kick();
         return n;
     }
 
     private uint Add(Texture2D texture, int frame)
     {
-        var gpu = Upload(texture);
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
+        using var image = GpuImage.From(texture);
+        return image is null ? 0 : Add(texture, image, frame, since);
+    }
+
+    private uint Add(Texture2D texture, GpuImage image, int frame, long since)
+    {
+        var gpu = Upload(image);
+        Meter?.Uploaded(since);
         if (gpu.Id == 0) return 0;
-        _entries[texture.Id] = new Entry { Source = texture, Gpu = gpu, Version = texture.Version, LastUsed = frame };
+        _entries[texture.Id] = new Entry { Source = texture, Gpu = gpu, Version = image.Version, LastUsed = frame };
         texture.Uploaded();
         return gpu.Id;
     }
@@ -98,6 +117,7 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        _preparer.Dispose();
         foreach (var e in _entries.Values) UnloadTexture(e.Gpu);
         _entries.Clear();
     }
@@ -107,84 +127,51 @@ internal sealed class TextureCache : IDisposable
         if (_entries.Remove(id, out var e)) UnloadTexture(e.Gpu);
     }
 
+    // The pixels changed: a new GPU copy with its levels made afresh.
     private void Refresh(Entry entry)
     {
         var src = entry.Source;
         entry.Version = src.Version;
         // nothing new to send: the GPU holds the only copy
         if (src.PixelsDropped) return;
-        if (entry.Gpu.Width == src.width + 2 * Border && entry.Gpu.Height == src.height + 2 * Border)
-        {
-            WithBledPixels(src, pixels =>
-            {
-                UpdateTexture(entry.Gpu, pixels);
-                GenTextureMipmaps(ref entry.Gpu);
-            });
-            src.Uploaded();
-            return;
-        }
-
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
+        using var image = GpuImage.From(src);
         UnloadTexture(entry.Gpu);
-        entry.Gpu = Upload(src);
+        entry.Gpu = image is null ? default : Upload(image);
+        Meter?.Uploaded(since);
         if (entry.Gpu.Id == 0) _entries.Remove(src.Id);
         else src.Uploaded();
     }
 
-    private unsafe RlTexture Upload(Texture2D src)
+    private unsafe RlTexture Upload(GpuImage image)
     {
-        var gpu = default(RlTexture);
-        WithBledPixels(src, pixels =>
+        RlTexture gpu;
+        fixed (byte* p = image.Pixels)
         {
-            fixed (byte* p = pixels)
+            var rl = new RlImage
             {
-                var image = new RlImage
-                {
-                    Data = p,
-                    Width = src.width + 2 * Border,
-                    Height = src.height + 2 * Border,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                gpu = LoadTextureFromImage(image);
-            }
-        });
+                Data = p,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = image.Levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = LoadTextureFromImage(rl);
+        }
 
         if (gpu.Id == 0)
         {
             if (!_warnedUpload)
             {
                 _warnedUpload = true;
+                var src = image.Source;
                 Debug.LogWarning($"texture '{src.name}' ({src.width}x{src.height}) could not be uploaded; drawn as a plain colour");
             }
             return gpu;
         }
 
-        GenTextureMipmaps(ref gpu);
         SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
-    }
-
-    private delegate void PixelAction(ReadOnlySpan<byte> pixels);
-
-    private static void WithBledPixels(Texture2D src, PixelAction action)
-    {
-        int w = src.width, h = src.height, pw = w + 2 * Border, ph = h + 2 * Border;
-        var length = pw * ph * 4;
-        var buffer = ArrayPool<byte>.Shared.Rent(length);
-        try
-        {
-            var span = buffer.AsSpan(0, length);
-            span.Clear();
-            var pixels = src.Pixels;
-            for (var y = 0; y < h; y++)
-                pixels.AsSpan(y * w * 4, w * 4).CopyTo(span.Slice(((y + Border) * pw + Border) * 4));
-            AlphaBleed.Apply(span, pw, ph);
-            action(span);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
     }
 }

@@ -15,6 +15,7 @@ internal sealed class DemoRun
 {
     private readonly List<double> _frameMs = new();
     private readonly List<string> _scenes = new();
+    private readonly List<FrameCost> _costs = new();
 
     public IReadOnlyList<double> FrameMs => _frameMs;
     public IReadOnlyList<string> Scenes => _scenes;
@@ -32,15 +33,15 @@ internal sealed class DemoRun
             AdSettings.Presenter = AdPresenterMode.Overlay;
             var loop = RaylibHost.CreateLoop();
             loop.StartWith(GameStartup.FirstScene);
-            var last = Stopwatch.GetTimestamp();
             var options = new RaylibHostOptions
             {
                 Fonts = [new(GameFonts.Body, WindowGoal.BodyFile), new(GameFonts.Display, WindowGoal.DisplayFile)],
-                AfterDraw = l =>
+                AfterFrame = l =>
                 {
-                    var now = Stopwatch.GetTimestamp();
-                    run.Note(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
-                    last = now;
+                    // the host's own record of the frame, from its start to the picture presented
+                    var cost = RaylibHost.LastFrame;
+                    run._costs.Add(cost);
+                    run.Note(cost.TickMs + cost.DrawMs + cost.EndFrameMs + cost.PresentMs);
                     if (sw.Elapsed > limit) Application.Quit();
                 },
             };
@@ -69,22 +70,34 @@ internal sealed class DemoRun
         if (_frameMs.Count % 30 == 0) PeakRss = Math.Max(PeakRss, Rss());
     }
 
-    /// <summary>The longest frame within a few frames of each scene change, worst first: (ms, "from -> to").</summary>
-    public IReadOnlyList<(double ms, string where)> SceneChanges()
+    /// <summary>The run's first frame, in ms: part of start-up (the first frame's goal), not of a scene change.</summary>
+    public double FirstFrameMs => _frameMs.Count > 0 ? _frameMs[0] : 0;
+
+    /// <summary>What the run's first frame spent its time on (window runs).</summary>
+    public FrameCost? FirstFrameCost => _costs.Count > 0 ? _costs[0] : null;
+
+    /// <summary>
+    /// The longest frame within a few frames of each scene change, worst first: (ms, "from -> to", the frame's index).
+    /// The run's first frame does not count: a demo that agrees to the consent at once changes scene within it.
+    /// </summary>
+    public IReadOnlyList<(double ms, string where, int frame)> SceneChanges()
     {
-        var worst = new Dictionary<string, double>();
+        var worst = new Dictionary<string, (double ms, int frame)>();
         for (var i = 1; i < _scenes.Count; i++)
         {
             if (_scenes[i] == _scenes[i - 1]) continue;
             var where = $"{_scenes[i - 1]} -> {_scenes[i]}";
-            for (var j = Math.Max(0, i - 3); j < Math.Min(_frameMs.Count, i + 10); j++)
-                worst[where] = Math.Max(worst.GetValueOrDefault(where), _frameMs[j]);
+            for (var j = Math.Max(1, i - 3); j < Math.Min(_frameMs.Count, i + 10); j++)
+                if (_frameMs[j] > worst.GetValueOrDefault(where, (-1, -1)).ms) worst[where] = (_frameMs[j], j);
         }
-        return worst.OrderByDescending(w => w.Value).Select(w => (w.Value, w.Key)).ToArray();
+        return worst.OrderByDescending(w => w.Value.ms).Select(w => (w.Value.ms, w.Key, w.Value.frame)).ToArray();
     }
 
     /// <summary>The longest frame within a few frames of a scene change, and between which scenes it came.</summary>
-    public (double ms, string where) LongestAtSceneChange() => SceneChanges() is { Count: > 0 } all ? all[0] : (0, "-");
+    public (double ms, string where, int frame) LongestAtSceneChange() => SceneChanges() is { Count: > 0 } all ? all[0] : (0, "-", -1);
+
+    /// <summary>What a frame spent its time on, for window runs; "" headless.</summary>
+    public string CostOf(int frame) => frame >= 0 && frame < _costs.Count ? _costs[frame].ToString() : "";
 
     internal static long Rss()
     {

@@ -7,6 +7,10 @@ internal static class TransitionGoal
     private static string Next(DemoRun run) =>
         string.Concat(run.SceneChanges().Skip(1).Take(2).Select(c => $"; {c.ms:F0} ms {c.where}"));
 
+    // where the worst frame's time went (window runs record it), and the run's first frame, which belongs to start-up
+    private static string Detail(DemoRun run, int frame, bool window) =>
+        !window ? "" : $" [{run.CostOf(frame)}] (the run's first frame, start-up, not counted: {run.FirstFrameMs:F0} ms [{run.FirstFrameCost}])";
+
     public static IEnumerable<GoalRow> Measure(bool window)
     {
         var dir = Path.Combine(Path.GetTempPath(), "ss-goals-road-" + Guid.NewGuid().ToString("N")[..8]);
@@ -16,10 +20,10 @@ internal static class TransitionGoal
         {
             var cold = DemoRun.Play(dir, window, limit);
             var warm = DemoRun.Play(dir, window, limit);
-            var (c, cw) = cold.LongestAtSceneChange();
-            var (w, ww) = warm.LongestAtSceneChange();
-            yield return new GoalRow($"G3 longest frame between scenes, warm ({how})", "<= 50 ms", $"{w:F0} ms ({ww}){Next(warm)}", w <= 50);
-            yield return new GoalRow($"G3 longest frame between scenes, cold ({how})", "<= 100 ms", $"{c:F0} ms ({cw}){Next(cold)}", c <= 100);
+            var (c, cw, cf) = cold.LongestAtSceneChange();
+            var (w, ww, wf) = warm.LongestAtSceneChange();
+            yield return new GoalRow($"G3 longest frame between scenes, warm ({how})", "<= 50 ms", $"{w:F0} ms ({ww}){Detail(warm, wf, window)}{Next(warm)}", w <= 50);
+            yield return new GoalRow($"G3 longest frame between scenes, cold ({how})", "<= 100 ms", $"{c:F0} ms ({cw}){Detail(cold, cf, window)}{Next(cold)}", c <= 100);
             if (!cold.Finished || !warm.Finished)
                 yield return new GoalRow($"G3 demo ({how})", "ends", $"stopped after {limit.TotalMinutes:F0} min", false);
         }

@@ -4,11 +4,21 @@ namespace StyleShowdown.Engine.Hosting;
 public sealed class HeadlessHost
 {
     /// <summary>Creates the loop with a manual clock.</summary>
-    public HeadlessHost()
+    /// <param name="letPicturesGo">
+    /// Whether pictures made unreadable give up their pixels as soon as they are drawn or waiting to be, as the window
+    /// gives them up once it has uploaded them: without a window nothing will ever show them. Tests that look at the
+    /// pixels leave it off; the app's headless runs turn it on.
+    /// </param>
+    public HeadlessHost(bool letPicturesGo = false)
     {
         Clock = new ManualClock();
         Loop = new GameLoop(Clock, new NullAudioBackend(), new BlankFrameGrabber(this));
+        LetsPicturesGo = letPicturesGo;
+        if (letPicturesGo) Texture2D.UploadsAhead = true;
     }
+
+    /// <summary>Whether drawn pictures give up their pixels (see the constructor).</summary>
+    public bool LetsPicturesGo { get; }
 
     /// <summary>The clock tests advance.</summary>
     public ManualClock Clock { get; }
@@ -23,6 +33,7 @@ public sealed class HeadlessHost
         {
             Clock.Advance(seconds);
             Loop.Tick();
+            if (LetsPicturesGo) LetPicturesGo();
             Loop.EndFrame();
         }
     }
@@ -38,6 +49,14 @@ public sealed class HeadlessHost
         }
         Loop.NotifyQuit();
         return n;
+    }
+
+    // What the window's upload does to a picture nothing reads back, short of the upload.
+    private void LetPicturesGo()
+    {
+        while (Texture2D.TryTakePending(out var waiting)) waiting.Uploaded();
+        foreach (ref readonly var c in Loop.DrawList.Commands)
+            if (c.Texture is { isReadable: false, PixelsDropped: false } drawn) drawn.Uploaded();
     }
 
     // No picture exists without a window; a capture gets the background colour at canvas size.

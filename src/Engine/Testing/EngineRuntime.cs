@@ -25,6 +25,7 @@ public static class EngineRuntime
         Input.multiTouchEnabled = true;
         Application.QuitRequested = false;
         Texture2D.ClearPending();
+        Texture2D.UploadsAhead = false;
         Application.UrlOpener = null;
         Application.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         SceneManager.PreparationBudgetSeconds = SceneManager.DefaultPreparationBudgetSeconds;

@@ -94,17 +94,12 @@ internal static class ArtFile
     /// </summary>
     public static long Write(string path, string key, ArtImage image)
     {
-        var packed = ArrayPool<byte>.Shared.Rent(LZ4Codec.MaximumOutputSize(image.Rgba.Length));
-        try
-        {
-            var stored = LZ4Codec.Encode(image.Rgba, packed, LZ4Level.L00_FAST);
-            if (stored <= 0) throw new InvalidOperationException($"picture '{key}' could not be packed");
-            return Write(path, key, image, packed.AsSpan(0, stored));
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(packed);
-        }
+        // Not from the shared pool: a picture is written once, and the pool would keep a 16 MB array per thread
+        // that ever packed a full-screen one for the rest of the run.
+        var packed = new byte[LZ4Codec.MaximumOutputSize(image.Rgba.Length)];
+        var stored = LZ4Codec.Encode(image.Rgba, packed, LZ4Level.L00_FAST);
+        if (stored <= 0) throw new InvalidOperationException($"picture '{key}' could not be packed");
+        return Write(path, key, image, packed.AsSpan(0, stored));
     }
 
     private static long Write(string path, string key, ArtImage image, ReadOnlySpan<byte> packed)

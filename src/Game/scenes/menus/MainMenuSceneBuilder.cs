@@ -19,7 +19,10 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
 
     /// <inheritdoc />
     public IEnumerable<float> Prepare() => Skin.Prepare([MenuSkinNames.MainMenuBackground, MenuSkinNames.MainMenuArt, SkinNames.Logo,
-        MenuSkinNames.Gift, MenuSkinNames.CoinPill, MenuSkinNames.Coin, Skin.Panel, Skin.ButtonPrimary, Skin.ButtonSecondary]);
+        MenuSkinNames.Gift, MenuSkinNames.CoinPill, MenuSkinNames.Coin, Skin.Panel, Skin.ButtonPrimary, Skin.ButtonSecondary,
+        // the settings and daily gift panels are built hidden with the menu; the advert banner wears a confirm tag
+        Skin.IconButtonName("Settings"), Skin.ButtonGold, Skin.ButtonDanger, Skin.ButtonConfirm, Skin.GlyphName("SoundOn"), Skin.GlyphName("MusicOn"),
+        MenuSkinNames.SwitchOn, MenuSkinNames.SwitchOff, MenuSkinNames.DailyTile("Locked"), MenuSkinNames.Check]);
 
     /// <inheritdoc />
     public void Build()

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace StyleShowdown.Engine.Raylib;
+
+/// <summary>Adds up a frame's costs as they happen; one per window.</summary>
+internal sealed class FrameCostMeter
+{
+    private int _uploads, _fonts;
+    private long _uploadTicks, _fontTicks;
+
+    public void Uploaded(long since)
+    {
+        _uploads++;
+        _uploadTicks += Stopwatch.GetTimestamp() - since;
+    }
+
+    public void Rasterised(long since)
+    {
+        _fonts++;
+        _fontTicks += Stopwatch.GetTimestamp() - since;
+    }
+
+    /// <summary>The frame's record from its stage stamps; starts the next frame's counts.</summary>
+    public FrameCost Close(long start, long ticked, long drawn, long ended, long presented, int collections, TimeSpan paused)
+    {
+        var cost = new FrameCost
+        {
+            TickMs = Ms(ticked - start),
+            DrawMs = Ms(drawn - ticked),
+            EndFrameMs = Ms(ended - drawn),
+            PresentMs = Ms(presented - ended),
+            Uploads = _uploads,
+            UploadMs = Ms(_uploadTicks),
+            FontSizes = _fonts,
+            FontMs = Ms(_fontTicks),
+            Collections = collections,
+            CollectorMs = paused.TotalMilliseconds,
+        };
+        _uploads = _fonts = 0;
+        _uploadTicks = _fontTicks = 0;
+        return cost;
+    }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+}
