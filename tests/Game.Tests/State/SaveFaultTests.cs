@@ -6,37 +6,21 @@ namespace StyleShowdown.Game.Tests.State;
 
 /// <summary>The save store against real faults: files that are not files, missing saves, huge records, numbers out of range.</summary>
 [Collection("Engine")]
-public sealed class SaveFaultTests : IDisposable
+public sealed class SaveFaultTests : SaveFolderTest
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ss-fault-" + Guid.NewGuid().ToString("N")[..10]);
-    private readonly LogRecorder _log;
     private readonly ITestOutputHelper _output;
 
-    public SaveFaultTests(ITestOutputHelper output)
+    public SaveFaultTests(ITestOutputHelper output) : base("ss-fault-")
     {
         _output = output;
-        Directory.CreateDirectory(_dir);
-        Debug.WriteToStandardError = false;
-        GameRuntime.Reset();
-        _log = new LogRecorder();
         NewRun();
     }
-
-    public void Dispose()
-    {
-        GameRuntime.Reset();
-        _log.Dispose();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
-
-    private string SavePath => Path.Combine(_dir, "SavedGame.json");
-    private string BackupPath => SavePath + ".bak";
 
     /// <summary>As at a new start of the game: a fresh record, the store pointed at the folder again.</summary>
     private void NewRun()
     {
         SaveData.ResetInstance();
-        Zeph_SaveLoad.UseDirectory(_dir, inBackground: true);
+        Zeph_SaveLoad.UseDirectory(Dir, inBackground: true);
     }
 
     /// <summary>Two saves: the backup holds 500 coins, the save 600.</summary>
@@ -86,12 +70,12 @@ public sealed class SaveFaultTests : IDisposable
         Zeph_SaveLoad.Flush();
 
         Assert.Equal(500, SaveData.Instance.Coins);
-        Assert.Contains(_log.Lines, l => l.Contains("unreadable", StringComparison.Ordinal) && l.Contains("loaded the backup", StringComparison.Ordinal));
+        Assert.Contains(Log.Lines, l => l.Contains("unreadable", StringComparison.Ordinal) && l.Contains("loaded the backup", StringComparison.Ordinal));
         Assert.NotNull(Zeph_SaveLoad.RestoredFrom);
         if (what != "folder")
         {
             // Moved aside as it is (a link stays a link) and a readable save is back in place.
-            Assert.Single(Directory.GetFileSystemEntries(_dir, "SavedGame.json.bad-*"));
+            Assert.Single(Directory.GetFileSystemEntries(Dir, "SavedGame.json.bad-*"));
             Assert.Contains("\"Coins\": 500", File.ReadAllText(SavePath));
         }
     }
@@ -115,7 +99,7 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Contains("\"Coins\": 500", File.ReadAllText(SavePath));
         Assert.Equal(backupText, File.ReadAllText(BackupPath));
         Assert.Equal(File.GetLastWriteTime(BackupPath), Zeph_SaveLoad.RestoredFrom);
-        Assert.Contains(_log.Lines, l => l.Contains("was missing; loaded the backup", StringComparison.Ordinal));
+        Assert.Contains(Log.Lines, l => l.Contains("was missing; loaded the backup", StringComparison.Ordinal));
 
         // The next start finds a good save again and says nothing of a restore.
         NewRun();
@@ -139,8 +123,8 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(SaveLimits.Players, s.Players.Count);
         Assert.Equal(SaveLimits.LockEntries, s.BeachFashionItems.DressLock.Count);
         Assert.Equal([false, true], s.FashionQueen.HairLock);
-        Assert.Contains(_log.Lines, l => l.Contains("Players has 1000000 entries", StringComparison.Ordinal));
-        Assert.Contains(_log.Lines, l => l.Contains("BeachFashionItems.DressLock has 700000 entries", StringComparison.Ordinal));
+        Assert.Contains(Log.Lines, l => l.Contains("Players has 1000000 entries", StringComparison.Ordinal));
+        Assert.Contains(Log.Lines, l => l.Contains("BeachFashionItems.DressLock has 700000 entries", StringComparison.Ordinal));
 
         NewRun();
         Zeph_SaveLoad.LoadProgress();
@@ -159,7 +143,7 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(77, SaveData.Instance.Coins);
         Assert.Equal(SaveLimits.Players, SaveData.Instance.Players.Count);
         Assert.Equal(SaveLimits.LockEntries, SaveData.Instance.FashionStarItems.JeansLock.Count);
-        Assert.Equal(2, _log.Lines.Count(l => l.Contains("any screen uses", StringComparison.Ordinal)));
+        Assert.Equal(2, Log.Lines.Count(l => l.Contains("any screen uses", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -175,7 +159,7 @@ public sealed class SaveFaultTests : IDisposable
 
         Assert.Equal(good, File.ReadAllText(SavePath));
         Assert.Equal(SaveFailure.TooLarge, Zeph_SaveLoad.SaveFailure);
-        Assert.Contains(_log.Lines, l => l.Contains($"more than the {SaveLimits.MaxFileBytes} a save may hold", StringComparison.Ordinal));
+        Assert.Contains(Log.Lines, l => l.Contains($"more than the {SaveLimits.MaxFileBytes} a save may hold", StringComparison.Ordinal));
         Assert.True(new FileInfo(SavePath).Length <= SaveLimits.MaxFileBytes);
 
         SaveData.Instance.ProfileName = "Mia";
@@ -203,7 +187,7 @@ public sealed class SaveFaultTests : IDisposable
         var got = key switch { "Coins" => s.Coins, "LevelsUnlocked" => s.LevelsUnlocked, "SelectedAvatar" => s.SelectedAvatar, _ => s.EventsUnlocked };
         Assert.Equal(expected switch { -1 => SaveLimits.LevelsUnlocked, -2 => SaveLimits.Avatars - 1, _ => expected }, got);
         Assert.Equal("Mia", s.ProfileName); // the rest of the file still counts
-        Assert.Contains(_log.Lines, l => l.StartsWith($"Saved {key} {value} is outside", StringComparison.Ordinal));
+        Assert.Contains(Log.Lines, l => l.StartsWith($"Saved {key} {value} is outside", StringComparison.Ordinal));
         Assert.Null(Zeph_SaveLoad.LoadProblem);
     }
 
@@ -214,7 +198,7 @@ public sealed class SaveFaultTests : IDisposable
         Zeph_SaveLoad.LoadProgress();
         var s = SaveData.Instance;
         Assert.Equal((int.MaxValue, SaveLimits.LevelsUnlocked, SaveLimits.Avatars - 1), (s.Coins, s.LevelsUnlocked, s.SelectedAvatar));
-        Assert.Single(_log.Lines);
+        Assert.Single(Log.Lines);
 
         s.AddCoins(3243); // a contest payout
         Assert.Equal(int.MaxValue, s.Coins);
@@ -229,8 +213,8 @@ public sealed class SaveFaultTests : IDisposable
     public async Task Each_save_keeps_a_complete_save_or_backup_at_every_step_as_the_system_calls_show()
     {
         // The save loop under strace: every rename and unlink of the save and its backup, and the flushes after them.
-        var trace = Path.Combine(Path.GetTempPath(), Path.GetFileName(_dir) + ".strace");
-        var data = Directory.CreateDirectory(Path.Combine(_dir, "loop")).FullName;
+        var trace = Path.Combine(Path.GetTempPath(), Path.GetFileName(Dir) + ".strace");
+        var data = Directory.CreateDirectory(Path.Combine(Dir, "loop")).FullName;
         System.Diagnostics.Process tracer;
         try
         {
@@ -295,7 +279,7 @@ public sealed class SaveFaultTests : IDisposable
     public async Task Kills_at_random_moments_of_a_save_loop_never_lose_the_progress()
     {
         // The short run; the long one (a thousand kills and more) is the helper's "kills" command.
-        var (code, output) = await ChildProcess.RunAsync(ChildProcess.SaveFaults, ["kills", "20", _dir, "11"], TimeSpan.FromMinutes(2));
+        var (code, output) = await ChildProcess.RunAsync(ChildProcess.SaveFaults, ["kills", "20", Dir, "11"], TimeSpan.FromMinutes(2));
         Assert.True(code == 0, $"exit {code}: {output}");
         Assert.Contains("20 kills (", output);
         Assert.Contains(" 0 lost everything", output);

@@ -5,30 +5,9 @@ using StyleShowdown.Game.State;
 namespace StyleShowdown.Game.Tests.State;
 
 [Collection("Engine")]
-public sealed class SaveStoreTests : IDisposable
+public sealed class SaveStoreTests() : SaveFolderTest("ss-save-")
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ss-save-" + Guid.NewGuid().ToString("N")[..10]);
-    private readonly LogRecorder _log;
-
-    public SaveStoreTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Debug.WriteToStandardError = false;
-        GameRuntime.Reset();
-        _log = new LogRecorder();
-        Zeph_SaveLoad.UseDirectory(_dir, inBackground: true);
-    }
-
-    public void Dispose()
-    {
-        GameRuntime.Reset();
-        _log.Dispose();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
-
-    private string SavePath => Path.Combine(_dir, "SavedGame.json");
-
-    private string[] Names() => [.. Directory.GetFiles(_dir).Select(f => Path.GetFileName(f)!).Order()];
+    private string[] Names() => [.. Directory.GetFiles(Dir).Select(f => Path.GetFileName(f)!).Order()];
 
     private static string[] Keys(JsonElement obj) => [.. obj.EnumerateObject().Select(p => p.Name)];
 
@@ -81,7 +60,7 @@ public sealed class SaveStoreTests : IDisposable
 
         Assert.Matches("^[0-9a-f]{64}$", root.GetProperty("hashOfSaveData").GetString());
         Assert.Equal(root.GetProperty("hashOfSaveData").GetString(), SaveData.Instance.hashOfSaveData);
-        Assert.Empty(_log.Lines);
+        Assert.Empty(Log.Lines);
     }
 
     private static void Play(SaveData s)
@@ -113,7 +92,7 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Same(dressLocks, live.BeachFashionItems.DressLock);
         Assert.Equal(written, JsonUtility.ToJson(live, true));
         Assert.Equal(written, File.ReadAllText(SavePath)); // a load does not rewrite a good file
-        Assert.Equal([Path.GetFullPath(SavePath)], _log.Lines);
+        Assert.Equal([Path.GetFullPath(SavePath)], Log.Lines);
         Assert.Null(Zeph_SaveLoad.LoadProblem);
     }
 
@@ -145,7 +124,7 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal((false, 0), (live.Players[0].isLocked, live.Players[0].playerHealth));
         Assert.Equal((true, "x"), (live.Players[1].isLocked, live.Players[1].playerName));
         Assert.Equal("0000", live.hashOfSaveData); // stored digests are not checked
-        Assert.Single(_log.Lines);
+        Assert.Single(Log.Lines);
     }
 
     [Fact]
@@ -245,14 +224,14 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Same(live, SaveData.Instance);
         Assert.Equal(500, live.Coins);
         Assert.Equal(1, live.LevelsUnlocked);
-        var line = Assert.Single(_log.Lines);
+        var line = Assert.Single(Log.Lines);
         Assert.Contains("unreadable", line);
         Assert.Contains("loaded the backup", line);
         Assert.NotNull(Zeph_SaveLoad.LoadProblem);
 
         var names = Names();
         var aside = Assert.Single(names, n => n.StartsWith("SavedGame.json.bad-", StringComparison.Ordinal));
-        Assert.Equal(bad, File.ReadAllText(Path.Combine(_dir, aside)));
+        Assert.Equal(bad, File.ReadAllText(Path.Combine(Dir, aside)));
         Assert.Contains("\"Coins\": 500", File.ReadAllText(SavePath)); // a readable save is back in place
         Assert.Contains("\"Coins\": 500", File.ReadAllText(SavePath + ".bak"));
     }
@@ -271,14 +250,14 @@ public sealed class SaveStoreTests : IDisposable
         Zeph_SaveLoad.Flush();
 
         Assert.Equal(777, live.Coins);
-        Assert.Contains(badBackup ? "the backup was unreadable too" : "no backup", Assert.Single(_log.Lines));
+        Assert.Contains(badBackup ? "the backup was unreadable too" : "no backup", Assert.Single(Log.Lines));
         Assert.Contains("\"Coins\": 777", File.ReadAllText(SavePath));
     }
 
     [Fact]
     public void A_save_that_cannot_be_written_is_logged_each_time_and_play_goes_on()
     {
-        var notAFolder = Path.Combine(_dir, "file");
+        var notAFolder = Path.Combine(Dir, "file");
         File.WriteAllText(notAFolder, "x");
         Zeph_SaveLoad.UseDirectory(notAFolder, inBackground: true);
         SaveData.Instance.Coins = 42;
@@ -288,8 +267,8 @@ public sealed class SaveStoreTests : IDisposable
         Zeph_SaveLoad.DeleteProgress();
 
         Assert.Equal(42, SaveData.Instance.Coins);
-        Assert.Equal(2, _log.Lines.Count(l => l.StartsWith("Could not save progress", StringComparison.Ordinal)));
-        Assert.Equal(2, _log.Lines.Count);
+        Assert.Equal(2, Log.Lines.Count(l => l.StartsWith("Could not save progress", StringComparison.Ordinal)));
+        Assert.Equal(2, Log.Lines.Count);
         Assert.Equal(["file"], Names());
     }
 
@@ -297,13 +276,13 @@ public sealed class SaveStoreTests : IDisposable
     public void Temporary_files_of_an_interrupted_save_are_removed_at_start_and_nothing_else()
     {
         // One real temporary, left by a save interrupted after its file was written.
-        var ours = Path.Combine(_dir, "SavedGame.json.~tmp-0123456789abcdef0123456789abcdef~");
+        var ours = Path.Combine(Dir, "SavedGame.json.~tmp-0123456789abcdef0123456789abcdef~");
         File.WriteAllText(ours, "{ \"Coi");
         // Names a player (or another program) might give a file: all stay.
         string[] theirs = ["SavedGame.json.mine.tmp", "SavedGame.json.1a2b3c4d5e6f.tmp", "SavedGame.json.~tmp-notes~", "notes.txt"];
-        foreach (var n in theirs) File.WriteAllText(Path.Combine(_dir, n), n);
+        foreach (var n in theirs) File.WriteAllText(Path.Combine(Dir, n), n);
 
-        Zeph_SaveLoad.UseDirectory(_dir, inBackground: true);
+        Zeph_SaveLoad.UseDirectory(Dir, inBackground: true);
 
         Assert.Equal(theirs.Order(StringComparer.Ordinal), Names());
     }
@@ -324,7 +303,7 @@ public sealed class SaveStoreTests : IDisposable
         Zeph_SaveLoad.LoadProgress();
         Zeph_SaveLoad.Flush();
         Assert.Equal(before, File.ReadAllText(SavePath));
-        Assert.Empty(_log.Lines);
+        Assert.Empty(Log.Lines);
     }
 
     [Fact]

@@ -6,29 +6,8 @@ namespace StyleShowdown.Game.Tests.State;
 
 /// <summary>The background writer of saves: what it writes when saves come faster than the disk, and who waits for it.</summary>
 [Collection("Engine")]
-public sealed class SaveWriterTests : IDisposable
+public sealed class SaveWriterTests() : SaveFolderTest("ss-writer-")
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ss-writer-" + Guid.NewGuid().ToString("N")[..10]);
-    private readonly LogRecorder _log;
-
-    public SaveWriterTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Debug.WriteToStandardError = false;
-        GameRuntime.Reset();
-        _log = new LogRecorder();
-        Zeph_SaveLoad.UseDirectory(_dir, inBackground: true);
-    }
-
-    public void Dispose()
-    {
-        GameRuntime.Reset();
-        _log.Dispose();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
-
-    private string SavePath => Path.Combine(_dir, Zeph_SaveLoad.FileName);
-
     /// <summary>A writer whose job stops at a gate the test opens, and that records what it wrote.</summary>
     private sealed class HeldWriter : IDisposable
     {
@@ -90,7 +69,7 @@ public sealed class SaveWriterTests : IDisposable
         w.Flush();
 
         Assert.Equal([("good", 2L)], held.Written);
-        Assert.Contains(_log.Lines, l => l.Contains("the disk let go of bad", StringComparison.Ordinal));
+        Assert.Contains(Log.Lines, l => l.Contains("the disk let go of bad", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -121,7 +100,7 @@ public sealed class SaveWriterTests : IDisposable
         Zeph_SaveLoad.DeleteProgress();
         Zeph_SaveLoad.Flush();
 
-        Assert.Empty(Directory.GetFiles(_dir));
+        Assert.Empty(Directory.GetFiles(Dir));
     }
 
     [Fact]
@@ -129,7 +108,7 @@ public sealed class SaveWriterTests : IDisposable
     {
         SaveData.Instance.Coins = 321;
         Zeph_SaveLoad.SaveProgress();
-        var other = Directory.CreateDirectory(_dir + "-other").FullName;
+        var other = Directory.CreateDirectory(Dir + "-other").FullName;
         try
         {
             Zeph_SaveLoad.UseDirectory(other, inBackground: true);
