@@ -46,10 +46,28 @@ internal sealed class DrawListRenderer : IDisposable
         // The canvas is always clipped, so nothing placed off the canvas spills onto the bars.
         Scissor(_viewport);
         var clear = list.ClearColor;
-        FillRect(_viewport, ToBytes(clear with { a = 1f }));
-
-        foreach (ref readonly var c in list.Commands)
+        var commands = list.Commands;
+        var first = 0;
+        if (commands.Length > 0 && CoversOpaquely(in commands[0]))
         {
+            // The usual backdrop hides the whole canvas: it needs neither a clear under it nor blending.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            DrawQuad(in commands[0]);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            first = 1;
+        }
+        else
+        {
+            // A clear inside the scissor costs far less than a blended quad over the canvas.
+            var b = ToBytes(clear with { a = 1f });
+            ClearBackground(new Raylib_cs.Color(b.R, b.G, b.B, (byte)255));
+        }
+
+        for (var k = first; k < commands.Length; k++)
+        {
+            ref readonly var c = ref commands[k];
             switch (c.Op)
             {
                 case DrawOp.Quad: DrawQuad(in c); break;
@@ -60,6 +78,20 @@ internal sealed class DrawListRenderer : IDisposable
             }
         }
         EndScissorMode();
+    }
+
+    // An unturned quad over the whole canvas, in an opaque colour or picture.
+    private bool CoversOpaquely(in DrawCommand c)
+    {
+        if (c.Op != DrawOp.Quad || c.Tint.a < 1f) return false;
+        if (c.Texture is { } t && !_textures.IsOpaque(t, Frame)) return false;
+        var p0 = _box.ToTarget(c.P0);
+        var p2 = _box.ToTarget(c.P2);
+        var p1 = _box.ToTarget(c.P1);
+        var p3 = _box.ToTarget(c.P3);
+        if (p0.Y != p1.Y || p3.Y != p2.Y || p0.X != p3.X || p1.X != p2.X) return false;
+        float x0 = MathF.Min(p0.X, p1.X), x1 = MathF.Max(p0.X, p1.X), y0 = MathF.Min(p0.Y, p3.Y), y1 = MathF.Max(p0.Y, p3.Y);
+        return x0 <= _viewport.X && y0 <= _viewport.Y && x1 >= _viewport.Right && y1 >= _viewport.Bottom;
     }
 
     /// <summary>Frees GPU copies nobody drew for a while.</summary>
@@ -313,12 +345,6 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     private static void Scissor(PixelRect r) => BeginScissorMode(r.X, r.Y, r.Width, r.Height);
-
-    private void FillRect(PixelRect r, Rgba color)
-    {
-        Vector2 p0 = new(r.X, r.Y), p1 = new(r.Right, r.Y), p2 = new(r.Right, r.Bottom), p3 = new(r.X, r.Bottom);
-        Emit(_white, p0, p1, p2, p3, Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, color);
-    }
 
     private uint TextureOf(Texture2D? texture)
     {

@@ -55,6 +55,16 @@ internal sealed class GpuImage : IDisposable
         return Pixels.Slice(offset, w * h * 4);
     }
 
+    /// <summary>Whether every pixel of the picture (not its clear border) has full alpha.</summary>
+    public bool Opaque { get; private init; }
+
+    private static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
+
     /// <summary>Levels of a full chain for a size: halving (rounded down, at least 1) until 1 x 1.</summary>
     public static int LevelCount(int width, int height)
     {
@@ -93,8 +103,13 @@ internal sealed class GpuImage : IDisposable
         var buffer = Buffers.Rent(length);
         var top = buffer.AsSpan(0, pw * ph * 4);
         top.Clear();
+        var opaque = true;
         for (var y = 0; y < h; y++)
-            pixels.AsSpan(y * w * 4, w * 4).CopyTo(top.Slice(((y + TextureCache.Border) * pw + TextureCache.Border) * 4));
+        {
+            var row = pixels.AsSpan(y * w * 4, w * 4);
+            row.CopyTo(top.Slice(((y + TextureCache.Border) * pw + TextureCache.Border) * 4));
+            if (opaque) opaque = AllOpaque(row);
+        }
         AlphaBleed.Apply(top, pw, ph);
 
         int sw = pw, sh = ph, at = 0;
@@ -105,7 +120,7 @@ internal sealed class GpuImage : IDisposable
             Halve(buffer.AsSpan(at, sw * sh * 4), sw, sh, buffer.AsSpan(next, dw * dh * 4), dw, dh);
             (sw, sh, at) = (dw, dh, next);
         }
-        return new GpuImage(source, version, pw, ph, buffer, length);
+        return new GpuImage(source, version, pw, ph, buffer, length) { Opaque = opaque };
     }
 
     /// <summary>

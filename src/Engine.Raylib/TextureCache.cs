@@ -35,6 +35,14 @@ internal sealed class TextureCache : IDisposable
         public RlTexture Gpu;
         public int Version;
         public int LastUsed;
+        public bool Opaque;
+    }
+
+    /// <summary>Whether every pixel of the texture's GPU copy is opaque (false until it is uploaded).</summary>
+    public bool IsOpaque(Texture2D texture, int frame)
+    {
+        if (Resolve(texture, frame) == 0) return false;
+        return _entries.TryGetValue(texture.Id, out var e) && e.Opaque;
     }
 
     /// <summary>Number of textures held on the GPU.</summary>
@@ -98,7 +106,7 @@ internal sealed class TextureCache : IDisposable
         var gpu = Upload(image);
         Meter?.Uploaded(since);
         if (gpu.Id == 0) return 0;
-        _entries[texture.Id] = new Entry { Source = texture, Gpu = gpu, Version = image.Version, LastUsed = frame };
+        _entries[texture.Id] = new Entry { Source = texture, Gpu = gpu, Version = image.Version, LastUsed = frame, Opaque = image.Opaque };
         texture.Uploaded();
         return gpu.Id;
     }
@@ -138,6 +146,7 @@ internal sealed class TextureCache : IDisposable
         using var image = GpuImage.From(src);
         UnloadTexture(entry.Gpu);
         entry.Gpu = image is null ? default : Upload(image);
+        entry.Opaque = image is { Opaque: true };
         Meter?.Uploaded(since);
         if (entry.Gpu.Id == 0) _entries.Remove(src.Id);
         else src.Uploaded();

@@ -33,6 +33,22 @@ public class GpuImageTests
         Assert.Equal(length, image.Pixels.Length);
     }
 
+    [Theory]
+    [InlineData(255, -1, true)]
+    [InlineData(255, 254, false)]
+    [InlineData(255, 0, false)]
+    [InlineData(0, -1, false)]
+    // the clear border added around the picture does not count against it
+    public void A_picture_is_opaque_only_when_every_one_of_its_pixels_is(byte alpha, int lastPixelAlpha, bool opaque)
+    {
+        var texture = Solid(5, 3, 10, 20, 30, alpha);
+        if (lastPixelAlpha >= 0) texture.SetPixels(4, 2, 1, 1, [10, 20, 30, (byte)lastPixelAlpha]);
+
+        using var image = GpuImage.From(texture)!;
+
+        Assert.Equal(opaque, image.Opaque);
+    }
+
     [Fact]
     public void The_picture_sits_inside_a_clear_border_that_takes_its_edge_colour()
     {

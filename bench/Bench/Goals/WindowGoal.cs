@@ -17,7 +17,7 @@ internal static class WindowGoal
     // the faces the game's executable registers
     private static readonly FontFile[] Fonts = [new(StyleShowdown.Game.Kit.GameFonts.Body, BodyFile), new(StyleShowdown.Game.Kit.GameFonts.Display, DisplayFile)];
 
-    private const int Width = 540, Height = 960, Warmup = 5, Frames = 30, Rounds = 4;
+    private const int Width = 540, Height = 960, Warmup = 5, Frames = 30, Rounds = 8;
 
     public static IEnumerable<GoalRow> Measure(string? display)
     {
@@ -60,7 +60,7 @@ internal static class WindowGoal
     }
 
     // One window, uncapped: each scene in turn drawn by the host, then by the bare loop (the host drawing an empty list
-    // under it), in short alternating runs over several rounds; each side's best run per scene counts, as the machine is shared.
+    // under it), in short alternating runs over several rounds; the median of each scene's paired rounds counts, as the machine is shared.
     private static (double[] host, double[] bare) Paired(IReadOnlyList<SceneSnapshot> scenes, bool msaa)
     {
         EngineRuntime.Reset();
@@ -71,7 +71,13 @@ internal static class WindowGoal
         var n = 0;
         var bare = new BareReplay();
         SceneSnapshot SceneOf(int frame) => scenes[Math.Min(frame / per, chunks - 1) / 2 % scenes.Count];
-        bool BareOf(int frame) => Math.Min(frame / per, chunks - 1) % 2 == 1;
+        // which side goes first swaps every round, so a drift of the machine favours neither
+        bool BareOf(int frame)
+        {
+            var chunk = Math.Min(frame / per, chunks - 1);
+            var round = chunk / (2 * scenes.Count);
+            return chunk % 2 != round % 2;
+        }
         var options = new RaylibHostOptions
         {
             Width = Width,
@@ -100,14 +106,27 @@ internal static class WindowGoal
             },
         };
         if (RaylibHost.Run(loop, options) != RaylibHost.ExitOk) throw new InvalidOperationException("the window did not open");
-        var host = Enumerable.Repeat(double.MaxValue, scenes.Count).ToArray();
-        var floor = Enumerable.Repeat(double.MaxValue, scenes.Count).ToArray();
+        // Each chunk counts its median frame; each round pairs a scene's two chunks, and the median pair is the figure,
+        // so a hiccup of the shared machine in one chunk moves neither side.
+        var hostRuns = new List<double>[scenes.Count];
+        var bareRuns = new List<double>[scenes.Count];
+        for (var i = 0; i < scenes.Count; i++) (hostRuns[i], bareRuns[i]) = (new(), new());
+        var frames = new double[Frames - 1];
         for (var chunk = 0; chunk < chunks; chunk++)
         {
-            var ms = Stopwatch.GetElapsedTime(stamps[chunk * per + Warmup], stamps[chunk * per + per - 1]).TotalMilliseconds / (Frames - 1);
-            var side = chunk % 2 == 1 ? floor : host;
+            for (var f = 0; f < frames.Length; f++)
+                frames[f] = Stopwatch.GetElapsedTime(stamps[chunk * per + Warmup + f], stamps[chunk * per + Warmup + f + 1]).TotalMilliseconds;
+            Array.Sort(frames);
             var i = chunk / 2 % scenes.Count;
-            side[i] = Math.Min(side[i], ms);
+            (BareOf(chunk * per) ? bareRuns : hostRuns)[i].Add(frames[frames.Length / 2]);
+        }
+        var host = new double[scenes.Count];
+        var floor = new double[scenes.Count];
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            var ratios = hostRuns[i].Zip(bareRuns[i], (h, b) => h / b).ToArray();
+            var mid = Array.IndexOf(ratios, ratios.Order().ElementAt(ratios.Length / 2));
+            (host[i], floor[i]) = (hostRuns[i][mid], bareRuns[i][mid]);
         }
         return (host, floor);
     }
