@@ -149,7 +149,7 @@ internal sealed class MemoryAccount
         s.AppendLine(CultureInfo.InvariantCulture, $"RSS {MiB(Rss)} MiB in {Scene} at frame {Frame}; {Threads} threads ({DriverThreads} of them the GL driver's)");
         s.AppendLine("  mappings (resident MiB): " + string.Join(", ", Mappings.Where(m => m.bytes >= 512 << 10).Select(m => $"{m.kind} {MiB(m.bytes)}")));
         if (Malloc is { } c)
-            s.AppendLine(CultureInfo.InvariantCulture, $"  C allocator: arenas {MiB(c.Arenas)} MiB ({MiB(c.InUse)} in use, {MiB(c.Free)} kept free, {MiB(c.TopFree)} of it at the top), its own mmaps {MiB(c.Mapped)} MiB");
+            s.AppendLine(CultureInfo.InvariantCulture, $"  C allocator: arenas {MiB(c.Arenas)} MiB ({MiB(c.InUse)} in use, {MiB(c.Free)} free, whether kept or already trimmed away, {MiB(c.TopFree)} of it at the top), its own mmaps {MiB(c.Mapped)} MiB");
         s.AppendLine(CultureInfo.InvariantCulture, $"  .NET collector: {MiB(GcCommitted)} MiB committed, {MiB(GcHeap)} MiB heap after the last collection ({MiB(GcLargeObjects)} of it large objects)");
         if (Malloc is not null) s.AppendLine(CultureInfo.InvariantCulture, $"  C heap trimmed after pictures were freed: {Trims.count} times so far, the longest {Trims.longestMs:F1} ms");
         var total = Textures.Sum(t => t.Bytes);

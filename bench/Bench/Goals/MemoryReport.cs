@@ -27,7 +27,7 @@ internal static class MemoryReport
             var run = DemoRun.Play(dir, window: true, TimeSpan.FromMinutes(8), account: true);
             Console.WriteLine($"== --demo in the window, {how}: peak RSS {run.PeakRss / 1048576.0:F0} MiB, {run.Elapsed.TotalSeconds:F0} s");
             if (run.PeakAccount is { } peak) Console.Write("peak: " + peak.Describe());
-            Console.WriteLine("each scene's high (MiB RSS / GPU pictures MiB / C heap in use / kept free / collector committed):");
+            Console.WriteLine("each scene's high (MiB RSS / GPU pictures MiB / C heap in use / free / collector committed):");
             foreach (var (scene, a) in run.SceneAccounts)
                 Console.WriteLine($"  {scene}: {a.Rss / 1048576.0:F0} / {a.Textures.Sum(t => t.Bytes) / 1048576.0:F0} / {(a.Malloc?.InUse ?? 0) / 1048576.0:F0} / {(a.Malloc?.Free ?? 0) / 1048576.0:F0} / {a.GcCommitted / 1048576.0:F0}");
             if (run.SceneAccounts.TryGetValue("MyMainMenu", out var menu)) Console.Write("main menu: " + menu.Describe());
