@@ -137,6 +137,7 @@ public static class Zeph_SaveLoad
     public static void LoadProgress()
     {
         Flush(); // the file must hold the newest save before it is read back over the live record
+        JsonUtility.PrepareToWrite(typeof(SaveData)); // the saves that follow then make nothing but their digest
         string path;
         try
         {
