@@ -83,15 +83,19 @@ public static class JsonUtility
     public static void PrepareToWrite(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        Prepare(RecordShapeOf(type, nameof(type)), new HashSet<TypeShape>());
+        Prepare(RecordShapeOf(type, nameof(type)), new HashSet<TypeShape>(), now: false);
     }
 
-    private static void Prepare(TypeShape shape, HashSet<TypeShape> seen)
+    /// <summary>As <see cref="PrepareToWrite"/>, with the writers made on the calling thread before it returns (tests).</summary>
+    internal static void PrepareToWriteNow(Type type) => Prepare(RecordShapeOf(type, nameof(type)), new HashSet<TypeShape>(), now: true);
+
+    private static void Prepare(TypeShape shape, HashSet<TypeShape> seen, bool now)
     {
         while (shape.Kind is ShapeKind.List or ShapeKind.Array or ShapeKind.Nullable && shape.Element is { } element) shape = element;
         if (shape.Kind != ShapeKind.Record || !seen.Add(shape)) return;
-        _ = shape.Fields.Access;
-        foreach (var field in shape.Fields.All) Prepare(field.Shape, seen);
+        if (now) shape.Fields.MakeAccessNow();
+        else _ = shape.Fields.Access;
+        foreach (var field in shape.Fields.All) Prepare(field.Shape, seen, now);
     }
 
     // One reusable buffer and writer pair per thread: a save writes the record twice a few times a minute.

@@ -137,13 +137,15 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         _opponentCounting ??= StartCoroutine(Counter(player: false).Restart(0, null));
     }
 
-    // The verdict's confetti, payout and result panel texts, made now for the scores the rounds will end on: the
-    // verdict frame only shows them.
+    // The verdict's confetti, payout, save digest, result entry and result panel texts, made now for the scores the
+    // rounds will end on: the verdict frame only shows and writes them.
     private void PrepareVerdict(int player, int rival)
     {
         if (Alive(finalParticles) && finalParticles.GetComponent<ConfettiShower>() is { } confetti) confetti.Prepare();
         var coins = player * ContestConstants.CoinsPerPoint;
         _payout = (coins, Number(coins));
+        SaveRecordWriter.PrepareDigest(SaveData.Instance, SaveData.Instance.CoinsAfter(coins));
+        Progress.ExtrasStore.PrepareContest(_table.Contest);
         if (!Alive(Ui.levelComplete)) return;
         Ui.levelComplete.GetComponent<ResultBoard>()?.Prepare(player, rival);
         Ui.levelComplete.GetComponent<ResultSummary>()?.Prepare(_comingNotes);

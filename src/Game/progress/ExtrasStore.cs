@@ -24,6 +24,7 @@ public static class ExtrasStore
     private static string? _filePath;
     private static string? _backupPath;
     private static ExtrasRecord? _record;
+    private static ContestResult? _comingEntry;
     private static readonly ArrayBufferWriter<byte> Bytes = new(4 * 1024);
     private static bool _inBackground = true;
     // the file could not be read for reasons of the disk, not of its contents: never write over it in this run
@@ -51,7 +52,12 @@ public static class ExtrasStore
         {
             lock (Gate)
             {
-                return _filePath ??= Path.GetFullPath(Path.Combine(_directory ?? Application.persistentDataPath, FileName));
+                if (_filePath is null)
+                {
+                    _filePath = Path.GetFullPath(Path.Combine(_directory ?? Application.persistentDataPath, FileName));
+                    _backupPath = _filePath + ".bak";
+                }
+                return _filePath;
             }
         }
     }
@@ -62,7 +68,8 @@ public static class ExtrasStore
         {
             lock (Gate)
             {
-                return _backupPath ??= FilePath + ".bak";
+                _ = FilePath;
+                return _backupPath!;
             }
         }
     }
@@ -84,6 +91,21 @@ public static class ExtrasStore
         if (entry.played) return;
         entry.played = true;
         Save();
+    }
+
+    /// <summary>
+    /// Makes ahead the entry a contest never played before will need when its verdict is recorded, so recording it
+    /// makes nothing new (judging calls it when it starts).
+    /// </summary>
+    public static void PrepareContest(string contest)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(contest);
+        lock (Gate)
+        {
+            if (Find(contest) is not null) return;
+            _comingEntry = new ContestResult { contest = contest };
+            Record.contests.EnsureCapacity(Record.contests.Count + 1);
+        }
     }
 
     /// <summary>Records a contest's verdict: played, and the stars if they beat the best; saves.</summary>
@@ -173,6 +195,7 @@ public static class ExtrasStore
             _filePath = null;
             _backupPath = null;
             _record = null;
+            _comingEntry = null;
         }
     }
 
@@ -204,15 +227,22 @@ public static class ExtrasStore
 
     private static ContestResult Entry(string contest)
     {
-        var entry = Find(contest);
-        if (entry is null) Record.contests.Add(entry = new ContestResult { contest = contest });
-        return entry;
+        lock (Gate)
+        {
+            if (Find(contest) is { } entry) return entry;
+            entry = _comingEntry is { } coming && coming.contest == contest ? coming : new ContestResult { contest = contest };
+            _comingEntry = null;
+            Record.contests.Add(entry);
+            return entry;
+        }
     }
 
     private static ExtrasRecord Load(string path)
     {
         _blocked = false;
-        JsonUtility.PrepareToWrite(typeof(ExtrasRecord)); // so the first result recorded makes nothing new
+        // so the first result recorded makes nothing new
+        JsonUtility.PrepareToWrite(typeof(ExtrasRecord));
+        if (_inBackground) Writer.Start();
         try
         {
             AtomicFile.RemoveStaleTemporaries(path);

@@ -137,7 +137,9 @@ public static class Zeph_SaveLoad
     public static void LoadProgress()
     {
         Flush(); // the file must hold the newest save before it is read back over the live record
-        JsonUtility.PrepareToWrite(typeof(SaveData)); // the saves that follow then make nothing but their digest
+        // the saves that follow then make nothing but their digest
+        JsonUtility.PrepareToWrite(typeof(SaveData));
+        if (_inBackground) Writer.Start();
         string path;
         try
         {
