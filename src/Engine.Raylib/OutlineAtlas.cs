@@ -85,6 +85,15 @@ internal sealed unsafe class OutlineAtlas : IDisposable
         var offset = new Vector2[n];
         var box = new Vector2[n];
         var opacity = alpha / 255f;
+        // every copy is shifted by the same fraction of a pixel everywhere, so its filter weights are worked out once
+        var taps = new Tap[shifts.Length];
+        for (var k = 0; k < shifts.Length; k++)
+        {
+            float sx = -shifts[k].X, sy = -shifts[k].Y;
+            int x0 = (int)MathF.Floor(sx), y0 = (int)MathF.Floor(sy);
+            float fx = sx - x0, fy = sy - y0;
+            taps[k] = new Tap(x0, y0, (1 - fx) * (1 - fy) / 255f, fx * (1 - fy) / 255f, (1 - fx) * fy / 255f, fx * fy / 255f);
+        }
         for (var i = 0; i < n; i++)
         {
             var g = glyphs[i];
@@ -99,7 +108,13 @@ internal sealed unsafe class OutlineAtlas : IDisposable
                 {
                     pixels[at] = 255;
                     var through = 1f;
-                    foreach (var s in shifts) through *= 1f - opacity * Sample(in g, x - margin - s.X, y - margin - s.Y);
+                    for (var k = 0; k < taps.Length; k++)
+                    {
+                        ref readonly var t = ref taps[k];
+                        int gx = x - margin + t.X, gy = y - margin + t.Y;
+                        var c = t.W00 * At(in g, gx, gy) + t.W10 * At(in g, gx + 1, gy) + t.W01 * At(in g, gx, gy + 1) + t.W11 * At(in g, gx + 1, gy + 1);
+                        through *= 1f - opacity * c;
+                    }
                     pixels[at + 1] = (byte)MathF.Round((1f - through) * 255f);
                 }
             }
@@ -130,19 +145,9 @@ internal sealed unsafe class OutlineAtlas : IDisposable
         _pixels = null;
     }
 
-    // Coverage between pixel centres (x, y whole at a centre), as linear filtering reads it; nothing outside the glyph.
-    private static float Sample(in GlyphCoverage g, float x, float y)
-    {
-        var x0 = (int)MathF.Floor(x);
-        var y0 = (int)MathF.Floor(y);
-        float fx = x - x0, fy = y - y0;
-        var top = Lerp(At(in g, x0, y0), At(in g, x0 + 1, y0), fx);
-        var bottom = Lerp(At(in g, x0, y0 + 1), At(in g, x0 + 1, y0 + 1), fx);
-        return Lerp(top, bottom, fy) / 255f;
-    }
+    // One copy's whole-pixel shift and its linear filter weights (per coverage level), as the GPU reads a shifted glyph.
+    private readonly record struct Tap(int X, int Y, float W00, float W10, float W01, float W11);
 
     private static float At(in GlyphCoverage g, int x, int y) =>
         x < 0 || y < 0 || x >= g.Width || y >= g.Height ? 0f : g.Alpha[y * g.Width + x];
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }
