@@ -80,7 +80,10 @@ public static class RaylibHost
         var grabber = loop.Grabber as RaylibFrameGrabber;
         var fontFiles = options.Fonts.Select(f => f.FileName).ToArray();
         var renderer = new DrawListRenderer(
-            AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory, fontFiles), options.Fonts);
+            AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory, fontFiles), options.Fonts)
+        {
+            Outlines = options.Outlines,
+        };
         var exit = ExitOk;
         Texture2D.UploadsAhead = true;
         try
