@@ -137,9 +137,6 @@ public static class Zeph_SaveLoad
     public static void LoadProgress()
     {
         Flush(); // the file must hold the newest save before it is read back over the live record
-        // the saves that follow then make nothing but their digest
-        JsonUtility.PrepareToWrite(typeof(SaveData));
-        if (_inBackground) Writer.Start();
         string path;
         try
         {
