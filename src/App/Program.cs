@@ -17,9 +17,13 @@ public static class Program
     /// <summary>Exit code when another copy holds the data directory.</summary>
     public const int ExitAlreadyRunning = 3;
 
+    /// <summary><see cref="Time.wallClock"/> timestamp of the last call to <see cref="Main"/> (start-up is timed from it).</summary>
+    internal static long MainStarted { get; private set; }
+
     /// <summary>Entry point; exit code 2 for bad options, 3 when another copy runs on the same data directory.</summary>
     public static int Main(string[] args)
     {
+        MainStarted = Time.wallClock.GetTimestamp();
         MallocArenas.Cap();
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
@@ -59,6 +63,10 @@ public static class Program
             return ExitAlreadyRunning;
         }
 
+        var cacheDir = options.CacheDir ?? CacheFolder.Resolve(Environment.GetEnvironmentVariable);
+        // Only a copy that holds the folder records the window's start: one turned away would leave a profile of nothing.
+        if (!options.Headless) StartupJit.Start(cacheDir);
+
         GameRuntime.Reset();
         GameSettings.PromoBase = options.PromoBase ?? "";
         GameSettings.Demo = options.Demo;
@@ -71,7 +79,7 @@ public static class Program
 
         void SetUp()
         {
-            GameStartup.Configure(dataDir, options.CacheDir ?? CacheFolder.Resolve(Environment.GetEnvironmentVariable));
+            GameStartup.Configure(dataDir, cacheDir);
             StyleShowdown.Game.Menus.LinkNotice.Install();
             if (!folder.IsHeld) Debug.LogWarning($"The data directory could not be locked ({lockProblem}); running without the lock");
         }

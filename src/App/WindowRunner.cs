@@ -18,25 +18,32 @@ internal static class WindowRunner
             setUp();
             loop.StartWith(scene);
         });
+        // drawing the icon starts the picture library: a fifth of a second the window's thread need not wait for
+        var icon = Task.Run(WindowIcon);
         var hostOptions = new RaylibHostOptions
         {
             WindowOpened = () => ready.GetAwaiter().GetResult(),
             MaxFrames = (int)Math.Min(int.MaxValue, options.Frames),
             ScreenshotPath = options.ScreenshotPath,
             Msaa = options.Msaa,
-            Icon = WindowIcon(),
+            Icon = () => icon.GetAwaiter().GetResult(),
             Title = Program.WindowTitle,
             Fonts = ShippedFonts.All,
-            FirstFramePresented = _ =>
+            StartTimestamp = Program.MainStarted,
+            FirstFramePresented = sinceMain =>
             {
                 using var self = Process.GetCurrentProcess();
                 var sinceStart = DateTime.Now - self.StartTime;
-                Engine.Diagnostics.Debug.Log($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started ({RaylibHost.LastFrame})");
+                var toMain = sinceStart - sinceMain;
+                Engine.Diagnostics.Debug.Log($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started " +
+                    $"(Main at {toMain.TotalMilliseconds:F0} ms; from Main: {RaylibHost.LastStart}; first frame: {RaylibHost.LastFrame})");
             },
         };
         var code = RaylibHost.Run(loop, hostOptions);
         // a window that never opened did not wait for the set-up; its files must be closed after it
         try { ready.Wait(); }
+        catch (AggregateException) when (code != RaylibHost.ExitOk) { }
+        try { icon.Wait(); }
         catch (AggregateException) when (code != RaylibHost.ExitOk) { }
         loop.NotifyQuit();
         return code;

@@ -22,6 +22,9 @@ public static class RaylibHost
     /// <summary>What the window's last finished frame spent its time on (read it from <see cref="RaylibHostOptions.AfterFrame"/>).</summary>
     public static FrameCost LastFrame { get; private set; }
 
+    /// <summary>When the last window's start reached each stage (read it from <see cref="RaylibHostOptions.FirstFramePresented"/>).</summary>
+    public static WindowStart LastStart { get; private set; }
+
     /// <summary>Time a frame may spend uploading pictures ahead of their first drawing.</summary>
     private const double UploadAheadSeconds = 0.004;
 
@@ -44,6 +47,7 @@ public static class RaylibHost
         ArgumentNullException.ThrowIfNull(loop);
         ArgumentNullException.ThrowIfNull(options);
         var start = options.StartTimestamp != 0 ? options.StartTimestamp : Time.wallClock.GetTimestamp();
+        var opening = Since(start);
 
         using (var probe = DisplayProbe.Run())
         {
@@ -65,6 +69,7 @@ public static class RaylibHost
             Debug.LogError("the window could not be opened");
             return ExitFailed;
         }
+        var open = Since(start);
         MainThread.BindToCurrentThread();
         try
         {
@@ -75,6 +80,7 @@ public static class RaylibHost
             CloseWindow();
             throw;
         }
+        LastStart = new WindowStart { OpeningMs = opening, OpenMs = open, ReadyMs = Since(start) };
         loop.ResetClock();
 
         var grabber = loop.Grabber as RaylibFrameGrabber;
@@ -89,7 +95,7 @@ public static class RaylibHost
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(Math.Max(0, options.TargetFps));
             SetWindowMinSize(Math.Max(1, options.MinWidth), Math.Max(1, options.MinHeight));
-            if (options.Icon is { } icon) SetIcon(icon);
+            if (options.Icon?.Invoke() is { } icon) SetIcon(icon);
             exit = RunFrames(loop, options, renderer, grabber, start);
         }
         finally
@@ -118,6 +124,7 @@ public static class RaylibHost
         while (true)
         {
             var frameStart = Stopwatch.GetTimestamp();
+            if (frames == 0) LastStart = LastStart with { FirstFrameMs = Since(start) };
             var collections = GC.CollectionCount(0);
             var paused = GC.GetTotalPauseDuration();
             var closing = WindowShouldClose();
@@ -178,6 +185,8 @@ public static class RaylibHost
             if (last) return exit;
         }
     }
+
+    private static double Since(long start) => Time.wallClock.GetElapsedTime(start).TotalMilliseconds;
 
     /// <summary>Writes the window's picture area as PNG (at window resolution, as the player saw it).</summary>
     private static unsafe bool WriteScreenshot(string path, Letterbox box)

@@ -21,8 +21,11 @@ public sealed class RaylibHostOptions
     /// <summary>Window title; the app names itself.</summary>
     public string Title { get; set; } = "";
 
-    /// <summary>The window's icon (RGBA, top row first); null keeps the system's.</summary>
-    public Texture2D? Icon { get; set; }
+    /// <summary>
+    /// Gives the window's icon (RGBA, top row first), null to keep the system's. Called once on the window's thread after
+    /// <see cref="WindowOpened"/> has returned, so it may wait for an icon drawn while the window opened.
+    /// </summary>
+    public Func<Texture2D?>? Icon { get; set; }
 
     /// <summary>Quit after this many frames; 0 runs until the game quits or the window closes.</summary>
     public int MaxFrames { get; set; }
