@@ -67,14 +67,20 @@ public static class Program
         // Only a copy that holds the folder records the window's start: one turned away would leave a profile of nothing.
         if (!options.Headless) StartupJit.Start(cacheDir);
 
-        GameRuntime.Reset();
-        GameSettings.PromoBase = options.PromoBase ?? "";
-        GameSettings.Demo = options.Demo;
-        var scene = options.Scene ?? GameStartup.FirstScene;
-        if (!Game.Scenes.GameScenes.Builders.ContainsKey(scene))
+        // A scene asked for by name is looked up before any window opens; the game's own first scene needs no look-up.
+        var scene = options.Scene ?? GameStartup.DefaultFirstScene;
+        if (options.Scene is not null && !Game.Scenes.GameScenes.Builders.ContainsKey(scene))
         {
             Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", Game.Scenes.GameScenes.Builders.Keys)})");
             return 2;
+        }
+
+        // Every static as a fresh process has it, then the launch settings.
+        void Fresh()
+        {
+            GameRuntime.Reset();
+            GameSettings.PromoBase = options.PromoBase ?? "";
+            GameSettings.Demo = options.Demo;
         }
 
         void SetUp()
@@ -90,7 +96,8 @@ public static class Program
             try
             {
                 // in the window, the set-up runs while the window opens
-                if (!options.Headless) return WindowRunner.Run(options, scene, SetUp);
+                if (!options.Headless) return WindowRunner.Run(options, scene, cacheDir, Fresh, SetUp);
+                Fresh();
                 SetUp();
                 return RunHeadless(options, scene);
             }
