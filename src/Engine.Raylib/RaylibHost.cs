@@ -67,7 +67,10 @@ public static class RaylibHost
         {
             MouseButtonHook.Prepare();
             var made = new DrawListRenderer(
-                AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory, fontFiles), options.Fonts);
+                AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory, fontFiles), options.Fonts)
+            {
+                Outlines = options.Outlines,
+            };
             var lastSizes = FirstFrameFonts.Read(options.FirstFrameFontsFile);
             made.Fonts.PrepareAhead(lastSizes);
             return (made, lastSizes);

@@ -57,6 +57,9 @@ public sealed class RaylibHostOptions
     /// </summary>
     public bool Msaa { get; set; }
 
+    /// <summary>How text outlines are drawn; the other modes are there to check they agree with the usual one.</summary>
+    internal OutlineMode Outlines { get; set; }
+
     /// <summary>
     /// <see cref="Time.wallClock"/> timestamp the start-up time is measured from; 0 means the call to Run.
     /// </summary>
