@@ -17,9 +17,13 @@ public static class Program
     /// <summary>Exit code when another copy holds the data directory.</summary>
     public const int ExitAlreadyRunning = 3;
 
+    /// <summary><see cref="Time.wallClock"/> timestamp of the last call to <see cref="Main"/> (start-up is timed from it).</summary>
+    internal static long MainStarted { get; private set; }
+
     /// <summary>Entry point; exit code 2 for bad options, 3 when another copy runs on the same data directory.</summary>
     public static int Main(string[] args)
     {
+        MainStarted = Time.wallClock.GetTimestamp();
         MallocArenas.Cap();
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
@@ -59,19 +63,29 @@ public static class Program
             return ExitAlreadyRunning;
         }
 
-        GameRuntime.Reset();
-        GameSettings.PromoBase = options.PromoBase ?? "";
-        GameSettings.Demo = options.Demo;
-        var scene = options.Scene ?? GameStartup.FirstScene;
-        if (!Game.Scenes.GameScenes.Builders.ContainsKey(scene))
+        var cacheDir = options.CacheDir ?? CacheFolder.Resolve(Environment.GetEnvironmentVariable);
+        // Only a copy that holds the folder records the window's start: one turned away would leave a profile of nothing.
+        if (!options.Headless) StartupJit.Start(cacheDir);
+
+        // A scene asked for by name is looked up before any window opens; the game's own first scene needs no look-up.
+        var scene = options.Scene ?? GameStartup.DefaultFirstScene;
+        if (options.Scene is not null && !Game.Scenes.GameScenes.Builders.ContainsKey(scene))
         {
             Console.Error.WriteLine($"StyleShowdown: unknown scene '{scene}' (scenes: {string.Join(", ", Game.Scenes.GameScenes.Builders.Keys)})");
             return 2;
         }
 
+        // Every static as a fresh process has it, then the launch settings.
+        void Fresh()
+        {
+            GameRuntime.Reset();
+            GameSettings.PromoBase = options.PromoBase ?? "";
+            GameSettings.Demo = options.Demo;
+        }
+
         void SetUp()
         {
-            GameStartup.Configure(dataDir, options.CacheDir ?? CacheFolder.Resolve(Environment.GetEnvironmentVariable));
+            GameStartup.Configure(dataDir, cacheDir);
             StyleShowdown.Game.Menus.LinkNotice.Install();
             if (!folder.IsHeld) Debug.LogWarning($"The data directory could not be locked ({lockProblem}); running without the lock");
         }
@@ -82,7 +96,8 @@ public static class Program
             try
             {
                 // in the window, the set-up runs while the window opens
-                if (!options.Headless) return WindowRunner.Run(options, scene, SetUp);
+                if (!options.Headless) return WindowRunner.Run(options, scene, cacheDir, Fresh, SetUp);
+                Fresh();
                 SetUp();
                 return RunHeadless(options, scene);
             }

@@ -7,38 +7,54 @@ namespace StyleShowdown.App;
 /// <summary>Runs the game in the desktop window.</summary>
 internal static class WindowRunner
 {
-    /// <summary>Opens the window while <paramref name="setUp"/> and the first scene's build run on a worker thread.</summary>
-    internal static int Run(LaunchOptions options, string scene, Action setUp)
+    /// <summary>The file in the cache folder that keeps the first frame's font sizes for the next start.</summary>
+    public const string FirstFrameFontsName = "window-start.fonts";
+
+    /// <summary>
+    /// Opens the window while a worker thread makes the game ready: <paramref name="fresh"/> puts the statics back as a
+    /// new process has them, then the loop is made, <paramref name="setUp"/> runs and the first scene is built.
+    /// </summary>
+    internal static int Run(LaunchOptions options, string scene, string cacheDir, Action fresh, Action setUp)
     {
-        Game.Ads.AdSettings.Presenter = Game.Ads.AdPresenterMode.Overlay;
-        var loop = RaylibHost.CreateLoop();
-        // the window takes a third of a second to open: the game gets ready meanwhile
+        // the window takes a quarter of a second to open: the game gets ready meanwhile, and nothing else touches it
         var ready = Task.Run(() =>
         {
+            fresh();
+            Game.Ads.AdSettings.Presenter = Game.Ads.AdPresenterMode.Overlay;
+            var made = RaylibHost.CreateLoop();
             setUp();
-            loop.StartWith(scene);
+            made.StartWith(scene);
+            return made;
         });
+        // drawing the icon starts the picture library: a fifth of a second the window's thread need not wait for
+        var icon = Task.Run(WindowIcon);
         var hostOptions = new RaylibHostOptions
         {
-            WindowOpened = () => ready.GetAwaiter().GetResult(),
             MaxFrames = (int)Math.Min(int.MaxValue, options.Frames),
             ScreenshotPath = options.ScreenshotPath,
             Msaa = options.Msaa,
-            Icon = WindowIcon(),
+            Icon = () => icon.GetAwaiter().GetResult(),
             Title = Program.WindowTitle,
             Fonts = ShippedFonts.All,
-            FirstFramePresented = _ =>
+            StartTimestamp = Program.MainStarted,
+            FirstFrameFontsFile = Path.Combine(cacheDir, FirstFrameFontsName),
+            FirstFramePresented = sinceMain =>
             {
                 using var self = Process.GetCurrentProcess();
                 var sinceStart = DateTime.Now - self.StartTime;
-                Engine.Diagnostics.Debug.Log($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started ({RaylibHost.LastFrame})");
+                var toMain = sinceStart - sinceMain;
+                Engine.Diagnostics.Debug.Log($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started " +
+                    $"(Main at {toMain.TotalMilliseconds:F0} ms; from Main: {RaylibHost.LastStart}; first frame: {RaylibHost.LastFrame})");
             },
         };
-        var code = RaylibHost.Run(loop, hostOptions);
+        var code = RaylibHost.Run(() => ready.GetAwaiter().GetResult(), hostOptions);
         // a window that never opened did not wait for the set-up; its files must be closed after it
-        try { ready.Wait(); }
+        GameLoop? loop = null;
+        try { loop = ready.GetAwaiter().GetResult(); }
+        catch (Exception) when (code != RaylibHost.ExitOk) { }
+        try { icon.Wait(); }
         catch (AggregateException) when (code != RaylibHost.ExitOk) { }
-        loop.NotifyQuit();
+        loop?.NotifyQuit();
         return code;
     }
 

@@ -26,6 +26,9 @@ internal sealed class DrawListRenderer : IDisposable
         _fonts = new FontCache(fontsDirectory, fonts);
     }
 
+    /// <summary>How text outlines are drawn.</summary>
+    public OutlineMode Outlines { get; set; }
+
     /// <summary>The frame number used to age cached textures and font sizes.</summary>
     public int Frame { get; set; }
 
@@ -242,15 +245,12 @@ internal sealed class DrawListRenderer : IDisposable
         if (outline.A != 0)
         {
             var t = MathF.Max(1f, 0.05f * c.FontSize * _box.Scale);
-            var d = t * 0.7071f;
-            ReadOnlySpan<Vector2> around =
-            [
-                new(-t, 0), new(t, 0), new(0, -t), new(0, t),
-                new(-d, -d), new(d, -d), new(-d, d), new(d, d),
-            ];
-            foreach (var shift in around) TextPass(text, in layout, in rotation, shift, outline);
+            if (font.OutlineFor(t / layout.Scale, outline.A, Outlines) is { } atlas)
+                TextPass(text, in layout, in rotation, Vector2.Zero, outline with { A = 255 }, atlas);
+            else
+                foreach (var shift in OutlineAtlas.Shifts(t)) TextPass(text, in layout, in rotation, shift, outline, null);
         }
-        if (fill.A != 0) TextPass(text, in layout, in rotation, Vector2.Zero, fill);
+        if (fill.A != 0) TextPass(text, in layout, in rotation, Vector2.Zero, fill, null);
     }
 
     private readonly record struct TextPlacement(GlyphFont Font, float Scale, float Em, TextAnchor Alignment, float BoxX, float BoxWidth, float Top, float Advance);
@@ -278,9 +278,11 @@ internal sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private void TextPass(string text, in TextPlacement l, in Rotation rot, Vector2 shift, Rgba color)
+    // One pass over the lines: the glyphs themselves, or with an outline atlas the outline's combined glyphs.
+    private void TextPass(string text, in TextPlacement l, in Rotation rot, Vector2 shift, Rgba color, OutlineAtlas? outline)
     {
         var font = l.Font;
+        var textureId = outline?.TextureId ?? font.TextureId;
         for (var li = 0; li < _lines.Count; li++)
         {
             var line = _lines[li];
@@ -304,8 +306,8 @@ internal sealed class DrawListRenderer : IDisposable
                     pen += step;
                     continue;
                 }
-                var offset = font.Offset(g) * l.Scale;
-                var size = font.Box(g) * l.Scale;
+                var offset = (outline is null ? font.Offset(g) : outline.Offset(g)) * l.Scale;
+                var size = (outline is null ? font.Box(g) : outline.Box(g)) * l.Scale;
                 var gx = (rot.Active ? pen : MathF.Round(pen)) + offset.X + shift.X;
                 var gy = y + offset.Y + shift.Y;
                 var q0 = new Vector2(gx, gy);
@@ -319,10 +321,10 @@ internal sealed class DrawListRenderer : IDisposable
                     q2 = rot.Apply(q2);
                     q3 = rot.Apply(q3);
                 }
-                var uv = font.SourceUv(g);
+                var uv = outline is null ? font.SourceUv(g) : outline.SourceUv(g);
                 var t0 = new Vector2(uv.X, uv.Y);
                 var t2 = new Vector2(uv.X + uv.Width, uv.Y + uv.Height);
-                Emit(font.TextureId, q0, q1, q2, q3, t0, new Vector2(t2.X, t0.Y), t2, new Vector2(t0.X, t2.Y), color);
+                Emit(textureId, q0, q1, q2, q3, t0, new Vector2(t2.X, t0.Y), t2, new Vector2(t0.X, t2.Y), color);
                 pen += step;
             }
         }

@@ -26,6 +26,7 @@ internal sealed class FontCache : IDisposable
         public FontMetrics Metrics { get; } = metrics;
         public Dictionary<int, float>? Advances { get; } = advances;
         public Dictionary<int, GlyphFont> Sizes { get; } = new();
+        public Dictionary<int, PreparedFontSize> Prepared { get; } = new();
     }
 
     public FontCache(string? fontsDirectory, IReadOnlyList<FontFile> fonts)
@@ -62,7 +63,7 @@ internal sealed class FontCache : IDisposable
         if (!f.Sizes.TryGetValue(size, out var font))
         {
             var since = System.Diagnostics.Stopwatch.GetTimestamp();
-            var loaded = LoadFontFromMemory(".ttf", f.Data, size, GlyphFont.Codepoints, GlyphFont.Codepoints.Length);
+            var loaded = UploadPrepared(f, size) ?? LoadFontFromMemory(".ttf", f.Data, size, GlyphFont.Codepoints, GlyphFont.Codepoints.Length);
             if (loaded.Texture.Id == 0 || loaded.GlyphCount == 0)
             {
                 Debug.LogWarning($"font {f.Name} could not be rasterised at {size} px");
@@ -81,10 +82,60 @@ internal sealed class FontCache : IDisposable
     /// <summary>Number of rasterised sizes held.</summary>
     public int Count => _faces.Sum(f => f.Sizes.Count);
 
+    /// <summary>
+    /// Rasterises sizes on the CPU ahead of their first drawing, so <see cref="Get"/> only has to upload them: a start
+    /// prepares what the last start's first frame drew while its window opens. Needs no window; call it before the
+    /// window's thread uses the cache. Sizes of faces not held, out of range or already there are left out.
+    /// </summary>
+    /// <returns>How many sizes were prepared.</returns>
+    public int PrepareAhead(IEnumerable<FontSize> sizes)
+    {
+        ArgumentNullException.ThrowIfNull(sizes);
+        var n = 0;
+        foreach (var (file, size) in sizes)
+        {
+            var f = Array.Find(_faces, x => x.Name == file);
+            if (f?.Data is null || size < FontSizing.Smallest || size > FontSizing.Largest) continue;
+            if (f.Sizes.ContainsKey(size) || f.Prepared.ContainsKey(size)) continue;
+            if (PreparedFontSize.Rasterise(f.Data, size, GlyphFont.Codepoints) is not { } ready) continue;
+            f.Prepared[size] = ready;
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>The sizes rasterised and held now, face by face (what the next start may prepare ahead).</summary>
+    public List<FontSize> HeldSizes()
+    {
+        var held = new List<FontSize>();
+        foreach (var f in _faces)
+            foreach (var size in f.Sizes.Keys.Order())
+                held.Add(new FontSize(f.Name, size));
+        return held;
+    }
+
+    /// <summary>Number of sizes prepared ahead and not yet asked for.</summary>
+    public int PreparedCount => _faces.Sum(f => f.Prepared.Count);
+
+    // A size prepared ahead goes to the GPU now; null when there is none (or its upload failed).
+    private static Raylib_cs.Font? UploadPrepared(Face f, int size)
+    {
+        if (!f.Prepared.Remove(size, out var ready)) return null;
+        using (ready)
+        {
+            var font = ready.Upload();
+            if (font.Texture.Id != 0) return font;
+            UnloadFont(font);
+            return null;
+        }
+    }
+
     public void Sweep(int frame)
     {
         foreach (var f in _faces)
         {
+            // prepared for a first frame that never drew them (the window came up at another size)
+            if (frame > IdleFrames) FreePrepared(f);
             _stale.Clear();
             foreach (var (size, font) in f.Sizes)
                 if (frame - font.LastUsed > IdleFrames) _stale.Add(size);
@@ -102,9 +153,16 @@ internal sealed class FontCache : IDisposable
         {
             foreach (var font in f.Sizes.Values) font.Dispose();
             f.Sizes.Clear();
+            FreePrepared(f);
         }
         _builtin?.Dispose();
         _builtin = null;
+    }
+
+    private static void FreePrepared(Face f)
+    {
+        foreach (var ready in f.Prepared.Values) ready.Dispose();
+        f.Prepared.Clear();
     }
 
     private GlyphFont Builtin(int frame)

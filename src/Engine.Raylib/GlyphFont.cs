@@ -23,6 +23,17 @@ internal sealed unsafe class GlyphFont : IDisposable
     private readonly Vector2[] _offset;
     private readonly Vector2[] _box;
     private readonly int _fallback;
+    private readonly Dictionary<int, Outline> _outlines = new();
+    private GlyphCoverage[]? _coverage;
+    private bool _warnedOutline;
+
+    // An outline atlas on its way (built on a worker) or ready; a failed one stays, so it is not tried every frame.
+    private sealed class Outline
+    {
+        public Task<OutlineAtlas>? Building;
+        public OutlineAtlas? Atlas;
+        public bool Failed;
+    }
 
     /// <param name="font">The rasterised face.</param>
     /// <param name="owned">Whether disposing unloads it (not for raylib's built-in face).</param>
@@ -92,9 +103,76 @@ internal sealed unsafe class GlyphFont : IDisposable
 
     public Vector2 Box(int glyph) => _box[glyph];
 
+    /// <summary>
+    /// The outline atlas for copies shifted <paramref name="shift"/> atlas pixels in one colour of opacity
+    /// <paramref name="alpha"/>, or null while it is being built (or cannot be): the caller then draws eight passes.
+    /// </summary>
+    public OutlineAtlas? OutlineFor(float shift, byte alpha, OutlineMode mode)
+    {
+        if (mode == OutlineMode.Passes) return null;
+        // sixteenths of a pixel: finer than any filtering shows
+        var sixteenths = Math.Clamp((int)MathF.Round(shift * 16f), 1, 16 * 64);
+        var key = sixteenths << 8 | alpha;
+        if (!_outlines.TryGetValue(key, out var o))
+        {
+            o = new Outline();
+            _outlines[key] = o;
+            var coverage = Coverage();
+            if (coverage is null) o.Failed = true;
+            else if (mode == OutlineMode.Inline) o.Atlas = OutlineAtlas.Build(coverage, sixteenths / 16f, alpha);
+            else o.Building = Task.Run(() => OutlineAtlas.Build(coverage, sixteenths / 16f, alpha));
+        }
+        if (o.Atlas is null && o.Building is { IsCompleted: true } done)
+        {
+            o.Building = null;
+            if (done.IsCompletedSuccessfully) o.Atlas = done.Result;
+            else o.Failed = true;
+        }
+        if (o.Atlas is { TextureId: 0 } fresh && !o.Failed && !fresh.Upload())
+        {
+            o.Failed = true;
+            fresh.Dispose();
+        }
+        if (o.Failed)
+        {
+            if (!_warnedOutline) Debug.LogWarning($"text outlines at {BaseSize} px are drawn in eight passes: {o.Building?.Exception?.GetBaseException().Message ?? "no atlas"}");
+            _warnedOutline = true;
+            o.Atlas = null;
+        }
+        return o.Atlas;
+    }
+
     public void Dispose()
     {
+        foreach (var o in _outlines.Values) o.Atlas?.Dispose();
+        _outlines.Clear();
         if (_owned) UnloadFont(_font);
+    }
+
+    // Each glyph's ink copied out of raylib's glyph images (grey and alpha, or grey), read on this thread only.
+    private GlyphCoverage[]? Coverage()
+    {
+        if (_coverage is not null) return _coverage;
+        var n = Math.Max(0, _font.GlyphCount);
+        var list = new GlyphCoverage[n];
+        for (var i = 0; i < n; i++)
+        {
+            var g = _font.Glyphs[i];
+            var image = g.Image;
+            int w = Math.Max(0, image.Width), h = Math.Max(0, image.Height);
+            var stride = image.Format switch
+            {
+                PixelFormat.UncompressedGrayAlpha => 2,
+                PixelFormat.UncompressedGrayscale => 1,
+                _ => 0,
+            };
+            if (w * h > 0 && (stride == 0 || image.Data == null)) return null;
+            var alpha = new byte[w * h];
+            var data = (byte*)image.Data;
+            for (var k = 0; k < alpha.Length; k++) alpha[k] = data[k * stride + stride - 1];
+            list[i] = new GlyphCoverage(w, h, g.OffsetX, g.OffsetY, alpha);
+        }
+        return _coverage = list;
     }
 
     private int IndexOf(char c)

@@ -18,38 +18,61 @@ internal static unsafe class MouseButtonHook
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> _previous;
     private static delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, IntPtr> _setter;
     private static IntPtr _window;
+    private static readonly Lock Gate = new();
+    private static bool _looked;
+    private static string? _lookProblem;
 
     /// <summary>Whether the callback is in place.</summary>
     public static bool IsInstalled => _window != IntPtr.Zero;
+
+    /// <summary>
+    /// Looks glfwSetMouseButtonCallback up in raylib's symbol table, once per process. Reading the library file takes
+    /// a frame's worth of time and needs no window, so the host does it on a worker while the window opens;
+    /// <see cref="TryInstall"/> does it (or waits for it) otherwise.
+    /// </summary>
+    public static void Prepare()
+    {
+        lock (Gate)
+        {
+            if (_looked) return;
+            try { _lookProblem = FindSetter(); }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException or OverflowException or ArgumentException)
+            {
+                _lookProblem = e.Message;
+            }
+            _looked = true;
+        }
+    }
 
     /// <summary>Puts the callback on the open window; false (with the reason) where that is not possible. Then the frame's button state is all there is.</summary>
     public static bool TryInstall(out string? problem)
     {
         problem = null;
         if (IsInstalled) return true;
-        try
-        {
-            if (!OperatingSystem.IsLinux()) return Fail(out problem, "only on Linux");
-            var raylib = NativeLibrary.Load("raylib", typeof(Raylib_cs.Raylib).Assembly, null);
-            var handleExport = NativeLibrary.GetExport(raylib, "GetWindowHandle");
-            var initExport = NativeLibrary.GetExport(raylib, "InitWindow");
-            if (LibraryFileAt(handleExport) is not { } file) return Fail(out problem, "the raylib library file was not found");
-            var symbols = ElfSymbols.Find(file, ["GetWindowHandle", "InitWindow", "glfwSetMouseButtonCallback"]);
-            if (symbols.Count != 3) return Fail(out problem, $"{file} has no symbol table with glfwSetMouseButtonCallback");
-            var bias = (long)handleExport - (long)symbols["GetWindowHandle"];
-            if ((long)initExport - (long)symbols["InitWindow"] != bias) return Fail(out problem, "the symbol table does not match the loaded library");
-            _setter = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, IntPtr>)(bias + (long)symbols["glfwSetMouseButtonCallback"]);
-            var window = (IntPtr)GetWindowHandle();
-            if (window == IntPtr.Zero) return Fail(out problem, "no window");
-            _previous = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)_setter(window, &OnButton);
-            _window = window;
-            lock (Events) Events.Clear();
-            return true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException or OverflowException or ArgumentException)
-        {
-            return Fail(out problem, e.Message);
-        }
+        Prepare();
+        if (_lookProblem is not null) return Fail(out problem, _lookProblem);
+        var window = (IntPtr)GetWindowHandle();
+        if (window == IntPtr.Zero) return Fail(out problem, "no window");
+        _previous = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)_setter(window, &OnButton);
+        _window = window;
+        lock (Events) Events.Clear();
+        return true;
+    }
+
+    // Null when the setter was found.
+    private static string? FindSetter()
+    {
+        if (!OperatingSystem.IsLinux()) return "only on Linux";
+        var raylib = NativeLibrary.Load("raylib", typeof(Raylib_cs.Raylib).Assembly, null);
+        var handleExport = NativeLibrary.GetExport(raylib, "GetWindowHandle");
+        var initExport = NativeLibrary.GetExport(raylib, "InitWindow");
+        if (LibraryFileAt(handleExport) is not { } file) return "the raylib library file was not found";
+        var symbols = ElfSymbols.Find(file, ["GetWindowHandle", "InitWindow", "glfwSetMouseButtonCallback"]);
+        if (symbols.Count != 3) return $"{file} has no symbol table with glfwSetMouseButtonCallback";
+        var bias = (long)handleExport - (long)symbols["GetWindowHandle"];
+        if ((long)initExport - (long)symbols["InitWindow"] != bias) return "the symbol table does not match the loaded library";
+        _setter = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, IntPtr>)(bias + (long)symbols["glfwSetMouseButtonCallback"]);
+        return null;
     }
 
     /// <summary>Gives raylib its own callback back (before the window closes).</summary>

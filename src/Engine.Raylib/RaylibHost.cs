@@ -22,6 +22,9 @@ public static class RaylibHost
     /// <summary>What the window's last finished frame spent its time on (read it from <see cref="RaylibHostOptions.AfterFrame"/>).</summary>
     public static FrameCost LastFrame { get; private set; }
 
+    /// <summary>When the last window's start reached each stage (read it from <see cref="RaylibHostOptions.FirstFramePresented"/>).</summary>
+    public static WindowStart LastStart { get; private set; }
+
     /// <summary>Time a frame may spend uploading pictures ahead of their first drawing.</summary>
     private const double UploadAheadSeconds = 0.004;
 
@@ -42,14 +45,43 @@ public static class RaylibHost
     public static int Run(GameLoop loop, RaylibHostOptions options)
     {
         ArgumentNullException.ThrowIfNull(loop);
+        return Run(() => loop, options);
+    }
+
+    /// <summary>
+    /// As <see cref="Run(GameLoop, RaylibHostOptions)"/>, for a loop set up on another thread while the window opens:
+    /// <paramref name="opened"/> is called once on the window's thread when the window is open (after
+    /// <see cref="RaylibHostOptions.WindowOpened"/>) and may wait there for the loop. The window's thread becomes the
+    /// engine's main thread once it returns.
+    /// </summary>
+    public static int Run(Func<GameLoop> opened, RaylibHostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(opened);
         ArgumentNullException.ThrowIfNull(options);
         var start = options.StartTimestamp != 0 ? options.StartTimestamp : Time.wallClock.GetTimestamp();
+        var opening = Since(start);
+        // Nothing in the renderer's making (the font files, their advances, the last first frame's font sizes
+        // rasterised) or in finding the mouse hook needs the window: all of it goes on while the window opens.
+        var fontFiles = options.Fonts.Select(f => f.FileName).ToArray();
+        var making = Task.Run(() =>
+        {
+            MouseButtonHook.Prepare();
+            var made = new DrawListRenderer(
+                AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory, fontFiles), options.Fonts)
+            {
+                Outlines = options.Outlines,
+            };
+            var lastSizes = FirstFrameFonts.Read(options.FirstFrameFontsFile);
+            made.Fonts.PrepareAhead(lastSizes);
+            return (made, lastSizes);
+        });
 
         using (var probe = DisplayProbe.Run())
         {
             if (probe.Problem != null)
             {
                 Debug.LogError($"the window could not be opened: {probe.Problem}");
+                making.GetAwaiter().GetResult().made.Dispose();
                 return ExitFailed;
             }
 
@@ -60,27 +92,31 @@ public static class RaylibHost
             SetConfigFlags(flags);
             InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         }
+        var (renderer, lastSizes) = making.GetAwaiter().GetResult();
         if (!IsWindowReady())
         {
             Debug.LogError("the window could not be opened");
+            renderer.Dispose();
             return ExitFailed;
         }
-        MainThread.BindToCurrentThread();
+        var open = Since(start);
+        GameLoop loop;
         try
         {
             options.WindowOpened?.Invoke();
+            loop = opened();
         }
         catch
         {
+            renderer.Dispose();
             CloseWindow();
             throw;
         }
+        MainThread.BindToCurrentThread();
+        LastStart = new WindowStart { OpeningMs = opening, OpenMs = open, ReadyMs = Since(start) };
         loop.ResetClock();
 
         var grabber = loop.Grabber as RaylibFrameGrabber;
-        var fontFiles = options.Fonts.Select(f => f.FileName).ToArray();
-        var renderer = new DrawListRenderer(
-            AssetLocator.FindFontsDirectory(options.AssetsDirectory, AppContext.BaseDirectory, fontFiles), options.Fonts);
         var exit = ExitOk;
         Texture2D.UploadsAhead = true;
         try
@@ -89,11 +125,13 @@ public static class RaylibHost
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(Math.Max(0, options.TargetFps));
             SetWindowMinSize(Math.Max(1, options.MinWidth), Math.Max(1, options.MinHeight));
-            if (options.Icon is { } icon) SetIcon(icon);
-            exit = RunFrames(loop, options, renderer, grabber, start);
+            if (options.Icon?.Invoke() is { } icon) SetIcon(icon);
+            exit = RunFrames(loop, options, renderer, grabber, start, lastSizes);
         }
         finally
         {
+            _fontsWritten?.Wait(TimeSpan.FromSeconds(2));
+            _fontsWritten = null;
             Texture2D.UploadsAhead = false;
             Texture2D.ClearPending();
             grabber?.Dispose();
@@ -104,8 +142,10 @@ public static class RaylibHost
         return exit;
     }
 
+    private static Task? _fontsWritten;
+
     private static int RunFrames(GameLoop loop, RaylibHostOptions options, DrawListRenderer renderer,
-        RaylibFrameGrabber? grabber, long start)
+        RaylibFrameGrabber? grabber, long start, List<FontSize> lastSizes)
     {
         using var input = new RaylibInput();
         input.Start();
@@ -118,6 +158,7 @@ public static class RaylibHost
         while (true)
         {
             var frameStart = Stopwatch.GetTimestamp();
+            if (frames == 0) LastStart = LastStart with { FirstFrameMs = Since(start) };
             var collections = GC.CollectionCount(0);
             var paused = GC.GetTotalPauseDuration();
             var closing = WindowShouldClose();
@@ -172,12 +213,28 @@ public static class RaylibHost
 
             EndDrawing();
             LastFrame = meter.Close(frameStart, ticked, drawn, ended, Stopwatch.GetTimestamp(), GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused);
-            if (frames == 1) options.FirstFramePresented?.Invoke(Time.wallClock.GetElapsedTime(start));
+            if (frames == 1)
+            {
+                options.FirstFramePresented?.Invoke(Time.wallClock.GetElapsedTime(start));
+                RememberFirstFrameFonts(options.FirstFrameFontsFile, renderer.Fonts.HeldSizes(), lastSizes);
+            }
             if (frames % SweepEvery == 0) renderer.Sweep();
             options.AfterFrame?.Invoke(loop);
             if (last) return exit;
         }
     }
+
+    // The sizes this first frame drew, for the next start to rasterise while its window opens; written off this thread.
+    private static void RememberFirstFrameFonts(string? path, List<FontSize> drawn, List<FontSize> last)
+    {
+        if (string.IsNullOrEmpty(path) || drawn.SequenceEqual(last)) return;
+        _fontsWritten = Task.Run(() =>
+        {
+            if (!FirstFrameFonts.Write(path, drawn)) Debug.Log($"the first frame's font sizes could not be kept in {path}");
+        });
+    }
+
+    private static double Since(long start) => Time.wallClock.GetElapsedTime(start).TotalMilliseconds;
 
     /// <summary>Writes the window's picture area as PNG (at window resolution, as the player saw it).</summary>
     private static unsafe bool WriteScreenshot(string path, Letterbox box)

@@ -21,8 +21,11 @@ public sealed class RaylibHostOptions
     /// <summary>Window title; the app names itself.</summary>
     public string Title { get; set; } = "";
 
-    /// <summary>The window's icon (RGBA, top row first); null keeps the system's.</summary>
-    public Texture2D? Icon { get; set; }
+    /// <summary>
+    /// Gives the window's icon (RGBA, top row first), null to keep the system's. Called once on the window's thread after
+    /// <see cref="WindowOpened"/> has returned, so it may wait for an icon drawn while the window opened.
+    /// </summary>
+    public Func<Texture2D?>? Icon { get; set; }
 
     /// <summary>Quit after this many frames; 0 runs until the game quits or the window closes.</summary>
     public int MaxFrames { get; set; }
@@ -36,6 +39,12 @@ public sealed class RaylibHostOptions
     /// <summary>The app's fonts, looked up in the fonts folder; text in a face not listed draws in the first one.</summary>
     public IReadOnlyList<FontFile> Fonts { get; set; } = [];
 
+    /// <summary>
+    /// A small file for the font sizes the first frame rasterises: the next start reads it and rasterises those sizes
+    /// while its window opens, so its first frame only uploads them. Null keeps no such file.
+    /// </summary>
+    public string? FirstFrameFontsFile { get; set; }
+
     /// <summary>Frame-rate cap; 0 runs uncapped.</summary>
     public int TargetFps { get; set; } = 60;
 
@@ -48,6 +57,9 @@ public sealed class RaylibHostOptions
     /// </summary>
     public bool Msaa { get; set; }
 
+    /// <summary>How text outlines are drawn; the other modes are there to check they agree with the usual one.</summary>
+    internal OutlineMode Outlines { get; set; }
+
     /// <summary>
     /// <see cref="Time.wallClock"/> timestamp the start-up time is measured from; 0 means the call to Run.
     /// </summary>
@@ -56,7 +68,7 @@ public sealed class RaylibHostOptions
     /// <summary>
     /// Called once on the window's thread right after the window has opened, before the first frame: the game can set
     /// itself up on another thread while the window opens and wait for that here. The window's thread becomes the
-    /// engine's main thread.
+    /// engine's main thread after it returns.
     /// </summary>
     public Action? WindowOpened { get; set; }
 

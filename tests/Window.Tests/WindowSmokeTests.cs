@@ -81,4 +81,27 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(code == 0, $"exit code {code}: {output}");
         Assert.True(DistinctColours(ReadPng(shot)) > 20, "the picture is nearly blank");
     }
+
+    [DisplayFact]
+    public void A_start_records_the_next_starts_jit_profile_and_logs_its_stages_in_order()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window test needs DISPLAY (CI starts Xvfb)");
+        var cache = Path.Combine(_dir, "cache");
+        var profile = Path.Combine(cache, "window-start.jitprofile");
+        for (var start = 1; start <= 2; start++)
+        {
+            var (code, output) = RunGame("--cache-dir", cache, "--frames", "2");
+            Assert.True(code == 0, $"start {start}: exit code {code}: {output}");
+            Assert.True(File.Exists(profile) && new FileInfo(profile).Length > 0, $"start {start} left no JIT profile in the cache folder");
+
+            var line = File.ReadLines(Path.Combine(_dir, "StyleShowdown.log")).Last(l => l.Contains("first frame presented", StringComparison.Ordinal));
+            var m = System.Text.RegularExpressions.Regex.Match(line,
+                @"presented (\d+) ms .*Main at (\d+) ms; from Main: window asked at (\d+) ms, open at (\d+) ms, game ready at (\d+) ms, first frame at (\d+) ms; first frame: tick");
+            Assert.True(m.Success, "the first-frame line gives no stages: " + line);
+            var ms = Enumerable.Range(1, 6).Select(i => int.Parse(m.Groups[i].Value, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            var (total, main, stages) = (ms[0], ms[1], ms[2..]);
+            Assert.True(stages.Zip(stages.Skip(1)).All(p => p.First <= p.Second), "the stages are out of order: " + line);
+            Assert.True(main + stages[^1] <= total + 20, "the stages end after the frame was presented: " + line);
+        }
+    }
 }

@@ -21,10 +21,10 @@ internal static class GameProcess
 
     public sealed record Outcome(int ExitCode, TimeSpan Elapsed, bool TimedOut, string Output, long PeakRssBytes);
 
-    /// <summary>Runs the game with the arguments; kills it (and reports a time-out) after the limit.</summary>
-    public static Outcome Run(IEnumerable<string> args, TimeSpan limit, string? display = null)
+    /// <summary>Runs the game (the development build unless <paramref name="executable"/> names another) with the arguments; kills it (and reports a time-out) after the limit.</summary>
+    public static Outcome Run(IEnumerable<string> args, TimeSpan limit, string? display = null, string? executable = null)
     {
-        var info = new ProcessStartInfo(Executable())
+        var info = new ProcessStartInfo(executable ?? Executable())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

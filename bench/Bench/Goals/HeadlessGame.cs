@@ -20,7 +20,8 @@ internal sealed class HeadlessGame : IDisposable
         Directory.CreateDirectory(dataDir);
         Debug.WriteToStandardError = false;
         GameRuntime.Reset();
-        Zeph_SaveLoad.UseDirectory(dataDir);
+        // saves go to the disk in the background, as in the game
+        Zeph_SaveLoad.UseDirectory(dataDir, inBackground: true);
         GameSettings.Demo = demo;
         GameStartup.Configure(dataDir, Path.Combine(dataDir, "cache"));
         Host = new HeadlessHost();

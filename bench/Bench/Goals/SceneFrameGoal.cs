@@ -18,28 +18,30 @@ internal static class SceneFrameGoal
             SceneRoad.Walk(game, contest, place =>
             {
                 game.Step(60);
+                // the samples cover the measured frames too: an event frame (the verdict) comes only once
+                var allocating = new List<(int frame, long bytes)>(Frames); // sized ahead: growing it would count
+                sampler?.Begin();
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                var allocating = 0;
-                long largest = 0;
                 for (var i = 0; i < Frames; i++)
                 {
                     var start = GC.GetAllocatedBytesForCurrentThread();
                     game.Step();
                     var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-                    if (bytes > 0) allocating++;
-                    largest = Math.Max(largest, bytes);
+                    if (bytes > 0) allocating.Add((i, bytes));
                 }
                 var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
                 if (sampler is not null)
                 {
-                    // a longer run so the ~100 KB samples name the types
-                    sampler.Begin();
+                    foreach (var (frame, bytes) in allocating.Take(10))
+                        Console.Error.WriteLine($"// {place}: frame {frame} allocates {bytes} B");
+                    // and a longer run after them, so the ~100 KB samples name the types of a steady trickle
                     game.Step(Frames * 20);
                     foreach (var (type, bytes) in sampler.End().Take(8))
                         Console.Error.WriteLine($"// {place}: {type} ~{bytes / (Frames * 21.0):F0} B/frame");
                 }
+                var largest = allocating.Count == 0 ? 0 : allocating.Max(a => a.bytes);
                 rows.Add(new GoalRow($"G1 bytes/frame, {place}", "0 B",
-                    $"{perFrame:F1} B ({allocating} of {Frames} frames allocate, largest {largest} B)", perFrame < 0.5));
+                    $"{perFrame:F1} B ({allocating.Count} of {Frames} frames allocate, largest {largest} B)", perFrame < 0.5));
             });
         }
         finally

@@ -73,14 +73,29 @@ public sealed class Transform : Component
     /// <summary>A child by index.</summary>
     public Transform GetChild(int index) => Children[index];
 
+    // Children are found by reference: quicker than Equals, and nothing is made for it on the first removal.
+    internal int ChildIndex(Transform child)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Children);
+        for (var i = 0; i < span.Length; i++)
+            if (ReferenceEquals(span[i], child)) return i;
+        return -1;
+    }
+
+    internal void RemoveChild(Transform child)
+    {
+        var i = ChildIndex(child);
+        if (i >= 0) Children.RemoveAt(i);
+    }
+
     /// <summary>Place among the parent's children.</summary>
-    public int GetSiblingIndex() => _parent is null ? World.RootIndex(gameObject) : _parent.Children.IndexOf(this);
+    public int GetSiblingIndex() => _parent is null ? World.RootIndex(gameObject) : _parent.ChildIndex(this);
 
     /// <summary>Moves the object among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) return;
-        _parent.Children.Remove(this);
+        _parent.RemoveChild(this);
         _parent.Children.Insert(Math.Clamp(index, 0, _parent.Children.Count), this);
     }
 
@@ -130,7 +145,7 @@ public sealed class Transform : Component
         var world = worldPositionStays ? localToWorldMatrix : Matrix4x4.Identity;
         var wasActive = gameObject.activeInHierarchy;
         if (_parent is null) World.RemoveRoot(gameObject);
-        else _parent.Children.Remove(this);
+        else _parent.RemoveChild(this);
         _parent = newParent;
         if (newParent is null) World.AddRoot(gameObject);
         else

@@ -89,7 +89,7 @@ internal static class World
             case GameObject go:
                 if (go.activeInHierarchy) Lifecycle.Deactivate(go);
                 DestroyTree(go);
-                if (go.transform.parent is { } p) p.Children.Remove(go.transform);
+                if (go.transform.parent is { } p) p.RemoveChild(go.transform);
                 else RemoveRoot(go);
                 break;
             case Transform t:

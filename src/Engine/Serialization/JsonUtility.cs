@@ -72,6 +72,32 @@ public static class JsonUtility
         Write(output, RecordShapeOf(obj.GetType(), nameof(obj)), obj, prettyPrint);
     }
 
+    /// <summary>Whether fields are written by their own writers and readers once made (tests compare both ways).</summary>
+    internal static bool UseFieldWriters { get; set; } = true;
+
+    /// <summary>
+    /// Makes ahead what writing records of this type needs, so the first write makes nothing new: the fields of the
+    /// type and of the records it holds, and (on a worker) their writers.
+    /// </summary>
+    /// <exception cref="ArgumentException">The type is not a record.</exception>
+    public static void PrepareToWrite(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        Prepare(RecordShapeOf(type, nameof(type)), new HashSet<TypeShape>(), now: false);
+    }
+
+    /// <summary>As <see cref="PrepareToWrite"/>, with the writers made on the calling thread before it returns (tests).</summary>
+    internal static void PrepareToWriteNow(Type type) => Prepare(RecordShapeOf(type, nameof(type)), new HashSet<TypeShape>(), now: true);
+
+    private static void Prepare(TypeShape shape, HashSet<TypeShape> seen, bool now)
+    {
+        while (shape.Kind is ShapeKind.List or ShapeKind.Array or ShapeKind.Nullable && shape.Element is { } element) shape = element;
+        if (shape.Kind != ShapeKind.Record || !seen.Add(shape)) return;
+        if (now) shape.Fields.MakeAccessNow();
+        else _ = shape.Fields.Access;
+        foreach (var field in shape.Fields.All) Prepare(field.Shape, seen, now);
+    }
+
     // One reusable buffer and writer pair per thread: a save writes the record twice a few times a minute.
     [ThreadStatic] private static ArrayBufferWriter<byte>? _spareBuffer;
     [ThreadStatic] private static Utf8JsonWriter? _compactWriter;
@@ -177,10 +203,16 @@ public static class JsonUtility
     {
         if (depth > MaxDepth) throw new JsonUtilityException($"record nests deeper than {MaxDepth} levels");
         w.WriteStartObject();
-        foreach (var field in shape.Fields.All)
+        var fields = shape.Fields;
+        var all = fields.All;
+        var access = UseFieldWriters ? fields.Access : null;
+        for (var i = 0; i < all.Length; i++)
         {
+            var field = all[i];
             w.WritePropertyName(field.EncodedName);
-            WriteValue(w, field.Shape, field.Info.GetValue(record), depth);
+            var (write, read) = access is null ? default : access[i];
+            if (write is not null) write(w, record);
+            else WriteValue(w, field.Shape, read is not null ? read(record) : field.Info.GetValue(record), depth);
         }
         w.WriteEndObject();
     }
@@ -239,7 +271,8 @@ public static class JsonUtility
             case List<string> strings: foreach (var s in strings) w.WriteStringValue(s ?? ""); break;
             case bool[] bools: foreach (var b in bools) w.WriteBooleanValue(b); break;
             case int[] ints: foreach (var i in ints) w.WriteNumberValue(i); break;
-            default: foreach (var item in list) WriteValue(w, element, item, depth); break;
+            // by index: the list's enumerator would come boxed
+            default: for (var i = 0; i < list.Count; i++) WriteValue(w, element, list[i], depth); break;
         }
         w.WriteEndArray();
     }
@@ -294,13 +327,13 @@ public static class JsonUtility
     }
 
     // JSON has no literal for these; they are written as the strings the reader accepts back.
-    private static void WriteFloat(Utf8JsonWriter w, float f)
+    internal static void WriteFloat(Utf8JsonWriter w, float f)
     {
         if (float.IsFinite(f)) w.WriteNumberValue(f);
         else w.WriteStringValue(f.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static void WriteDouble(Utf8JsonWriter w, double d)
+    internal static void WriteDouble(Utf8JsonWriter w, double d)
     {
         if (double.IsFinite(d)) w.WriteNumberValue(d);
         else w.WriteStringValue(d.ToString(CultureInfo.InvariantCulture));

@@ -32,7 +32,7 @@ public sealed class BackgroundFileWriter
         _job = job;
     }
 
-    /// <summary>Copies the record's bytes in and returns; the writer thread starts on first use.</summary>
+    /// <summary>Copies the record's bytes in and returns; the writer thread starts on first use (or <see cref="Start"/>).</summary>
     public void HandOver(ReadOnlySpan<byte> bytes, string path, string backupPath, long attempt)
     {
         lock (_gate)
@@ -45,13 +45,22 @@ public sealed class BackgroundFileWriter
             _waitingAttempt = attempt;
             _hasWaiting = true;
             _handedOver++;
-            if (_thread is null)
-            {
-                _thread = new Thread(Run) { IsBackground = true, Name = _name };
-                _thread.Start();
-            }
+            StartThread();
             Monitor.PulseAll(_gate);
         }
+    }
+
+    /// <summary>Starts the writer's thread if it is not running yet, so the first record handed over does not pay for it.</summary>
+    public void Start()
+    {
+        lock (_gate) StartThread();
+    }
+
+    private void StartThread()
+    {
+        if (_thread is not null) return;
+        _thread = new Thread(Run) { IsBackground = true, Name = _name };
+        _thread.Start();
     }
 
     /// <summary>Whether a record handed over is not yet written.</summary>

@@ -28,7 +28,9 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         if (Alive(label)) label.text = text;
     }
 
-    private static void SetNumber(Text? label, int value) => SetText(label, value.ToString(CultureInfo.InvariantCulture));
+    private static void SetNumber(Text? label, int value) => SetText(label, Number(value));
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static void Play(AudioSource? source)
     {

@@ -26,6 +26,8 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
     private readonly List<RoundNote> _comingNotes = new(3);
     private ScoreCount? _playerCount, _opponentCount;
     private Coroutine? _playerCounting, _opponentCounting;
+    private Tween? _playerMove, _opponentMove;
+    private (int coins, string? text) _payout;
 
     private int RankOf(TSel category) => _table.Find(category)?.Rank is { } rank ? rank(Self) : 0;
 
@@ -36,7 +38,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         var player = Ui.PlayerCharacter;
         var opponent = Ui.OpponentCharacter;
         PrepareReveal();
-        if (Alive(player)) Tweens.MoveLocal(player.transform, ContestConstants.JudgedPlayer, Effects.ReducedMotion.Duration(0.5f));
+        if (Alive(player)) Move(ref _playerMove, player.transform, ContestConstants.JudgedPlayer);
         yield return HalfSecond;
 
         if (Alive(opponent))
@@ -44,7 +46,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
             var t = opponent.transform;
             t.localPosition += new Vector3(ContestConstants.EntryOffset, 0, 0);
             t.parent?.gameObject.SetActive(true);
-            Tweens.MoveLocal(t, ContestConstants.JudgedOpponent, Effects.ReducedMotion.Duration(0.5f));
+            Move(ref _opponentMove, t, ContestConstants.JudgedOpponent);
         }
         yield return HalfSecond;
 
@@ -72,22 +74,22 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
             if (Alive(player))
             {
                 if (front is not null) player.transform.SetParent(front, true);
-                Tweens.MoveLocal(player.transform, ContestConstants.PlayerWinner, Effects.ReducedMotion.Duration(0.5f));
+                Move(ref _playerMove, player.transform, ContestConstants.PlayerWinner);
             }
-            if (Alive(opponent)) Tweens.MoveLocal(opponent.transform, ContestConstants.OpponentLoser, Effects.ReducedMotion.Duration(0.5f));
+            if (Alive(opponent)) Move(ref _opponentMove, opponent.transform, ContestConstants.OpponentLoser);
         }
         else
         {
             if (Alive(opponent))
             {
                 if (front is not null) opponent.transform.SetParent(front, true);
-                Tweens.MoveLocal(opponent.transform, ContestConstants.OpponentWinner, Effects.ReducedMotion.Duration(0.5f));
+                Move(ref _opponentMove, opponent.transform, ContestConstants.OpponentWinner);
             }
-            if (Alive(player)) Tweens.MoveLocal(player.transform, ContestConstants.PlayerLoser, Effects.ReducedMotion.Duration(0.5f));
+            if (Alive(player)) Move(ref _playerMove, player.transform, ContestConstants.PlayerLoser);
         }
         SetActive(finalParticles, true);
         var payout = playerScore * ContestConstants.CoinsPerPoint;
-        SetNumber(Ui.rewardCoins, payout);
+        SetText(Ui.rewardCoins, payout == _payout.coins && _payout.text is { } text ? text : Number(payout));
         SaveData.Instance.AddCoins(payout);
         Zeph_SaveLoad.SaveProgress();
         JudgingStage = 4;
@@ -127,11 +129,35 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
             player = _scoreTexts.PrepareCount(player, rounds[r].p);
             rival = _scoreTexts.PrepareCount(rival, rounds[r].o);
         }
+        PrepareVerdict(player, rival);
         _playerCount ??= Counter(player: true);
         _opponentCount ??= Counter(player: false);
         // finished handles for the rounds to reuse: a count of nothing, on no label
         _playerCounting ??= StartCoroutine(Counter(player: true).Restart(0, null));
         _opponentCounting ??= StartCoroutine(Counter(player: false).Restart(0, null));
+    }
+
+    // The verdict's confetti, payout, save digest, result entry and result panel texts, made now for the scores the
+    // rounds will end on: the verdict frame only shows and writes them.
+    private void PrepareVerdict(int player, int rival)
+    {
+        if (Alive(finalParticles) && finalParticles.GetComponent<ConfettiShower>() is { } confetti) confetti.Prepare();
+        var coins = player * ContestConstants.CoinsPerPoint;
+        _payout = (coins, Number(coins));
+        SaveRecordWriter.PrepareDigest(SaveData.Instance, SaveData.Instance.CoinsAfter(coins));
+        Progress.ExtrasStore.PrepareContest(_table.Contest);
+        if (!Alive(Ui.levelComplete)) return;
+        Ui.levelComplete.GetComponent<ResultBoard>()?.Prepare(player, rival);
+        Ui.levelComplete.GetComponent<ResultSummary>()?.Prepare(_comingNotes);
+    }
+
+    // A figure moves twice while judged (in, then to its place in the verdict); the second move reuses the first's tween.
+    private static void Move(ref Tween? kept, Transform figure, Vector3 to)
+    {
+        var duration = Effects.ReducedMotion.Duration(0.5f);
+        kept = kept is { } tween && ReferenceEquals(tween.Owner, figure.gameObject)
+            ? tween.Restart(to, duration)
+            : Tweens.MoveLocal(figure, to, duration);
     }
 
     // A side's counter and routine are reused; a count still running when the next starts keeps its own.

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace StyleShowdown.Game.Contest;
 
-/// <summary>The result panel's heading, trophy, score line and stars, set when the panel opens.</summary>
+/// <summary>
+/// The result panel's heading, trophy, score line and stars, set when the panel opens; the score line can be made
+/// ahead (<see cref="Prepare"/>), so opening the panel makes no text.
+/// </summary>
 public sealed class ResultBoard : MonoBehaviour
 {
     /// <summary>Whether the player won.</summary>
@@ -38,6 +41,20 @@ public sealed class ResultBoard : MonoBehaviour
     /// <summary>The sound of the coins paid.</summary>
     public AudioSource? coinSound;
 
+    private (int player, int opponent) _preparedScores;
+    private string? _preparedLine;
+
+    /// <summary>Makes the score line ahead for the scores the panel is expected to open with.</summary>
+    public void Prepare(int player, int opponent)
+    {
+        _preparedScores = (player, opponent);
+        _preparedLine = ScoreLine(player, opponent);
+    }
+
+    /// <summary>"You 30 : 26 Rival".</summary>
+    public static string ScoreLine(int player, int opponent) =>
+        "You " + player.ToString(CultureInfo.InvariantCulture) + " : " + opponent.ToString(CultureInfo.InvariantCulture) + " Rival";
+
     private void OnEnable()
     {
         var w = won?.Invoke() ?? true;
@@ -51,7 +68,7 @@ public sealed class ResultBoard : MonoBehaviour
         coinSound?.Play();
         var (p, o) = scores?.Invoke() ?? (0, 0);
         if (scoreLine is not null)
-            scoreLine.text = "You " + p.ToString(CultureInfo.InvariantCulture) + " : " + o.ToString(CultureInfo.InvariantCulture) + " Rival";
+            scoreLine.text = _preparedLine is not null && _preparedScores == (p, o) ? _preparedLine : ScoreLine(p, o);
         var n = stars?.Invoke() ?? 0;
         for (var i = 0; i < starIcons.Length; i++) starIcons[i].SetActive(i < n);
     }

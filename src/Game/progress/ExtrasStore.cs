@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace StyleShowdown.Game.Progress;
@@ -6,7 +7,9 @@ namespace StyleShowdown.Game.Progress;
 /// Keeps <see cref="ExtrasRecord"/> in "Extras.json" beside the save. Written like the save: whole, through a
 /// flushed temporary file moved over the old one, the previous file kept as "Extras.json.bak", by a background writer
 /// so a verdict never waits on the disk. A file that cannot be read is set aside, the backup is tried (also when the
-/// file is missing), else the game goes on with an empty record. Never throws for disk trouble.
+/// file is missing), else the game goes on with an empty record. Never throws for disk trouble. The file's place is
+/// fixed at first use (the data directory then) until <see cref="UseDirectory"/> or <see cref="Reset"/>; its bytes are
+/// made in one buffer kept between writes, which the writer copies, so recording a result makes nothing new.
 /// </summary>
 public static class ExtrasStore
 {
@@ -18,8 +21,11 @@ public static class ExtrasStore
 
     private static readonly object Gate = new();
     private static string? _directory;
+    private static string? _filePath;
+    private static string? _backupPath;
     private static ExtrasRecord? _record;
-    private static string? _loadedFrom;
+    private static ContestResult? _comingEntry;
+    private static readonly ArrayBufferWriter<byte> Bytes = new(4 * 1024);
     private static bool _inBackground = true;
     // the file could not be read for reasons of the disk, not of its contents: never write over it in this run
     private static bool _blocked;
@@ -35,19 +41,38 @@ public static class ExtrasStore
         {
             lock (Gate)
             {
-                // A new data directory (another test, another --data-dir) means another file.
-                var path = FilePath;
-                if (_record is null || _loadedFrom != path)
-                {
-                    _record = Load(path);
-                    _loadedFrom = path;
-                }
-                return _record;
+                return _record ??= Load(FilePath);
             }
         }
     }
 
-    private static string FilePath => Path.GetFullPath(Path.Combine(_directory ?? Application.persistentDataPath, FileName));
+    private static string FilePath
+    {
+        get
+        {
+            lock (Gate)
+            {
+                if (_filePath is null)
+                {
+                    _filePath = Path.GetFullPath(Path.Combine(_directory ?? Application.persistentDataPath, FileName));
+                    _backupPath = _filePath + ".bak";
+                }
+                return _filePath;
+            }
+        }
+    }
+
+    private static string BackupPath
+    {
+        get
+        {
+            lock (Gate)
+            {
+                _ = FilePath;
+                return _backupPath!;
+            }
+        }
+    }
 
     /// <summary>Best stars of a contest so far, 0 when never played.</summary>
     public static int BestStars(string contest) => Find(contest)?.bestStars ?? 0;
@@ -56,7 +81,7 @@ public static class ExtrasStore
     public static bool Played(string contest) => Find(contest)?.played ?? false;
 
     /// <summary>Best stars of a runway level, 0 when never finished.</summary>
-    public static int RunwayStars(int level) => Record.runwayLevels.Find(l => l.level == level)?.stars ?? 0;
+    public static int RunwayStars(int level) => FindLevel(level)?.stars ?? 0;
 
     /// <summary>Marks a contest as played; saves when that is news.</summary>
     public static void MarkPlayed(string contest)
@@ -66,6 +91,21 @@ public static class ExtrasStore
         if (entry.played) return;
         entry.played = true;
         Save();
+    }
+
+    /// <summary>
+    /// Makes ahead the entry a contest never played before will need when its verdict is recorded, so recording it
+    /// makes nothing new (judging calls it when it starts).
+    /// </summary>
+    public static void PrepareContest(string contest)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(contest);
+        lock (Gate)
+        {
+            if (Find(contest) is not null) return;
+            _comingEntry = new ContestResult { contest = contest };
+            Record.contests.EnsureCapacity(Record.contests.Count + 1);
+        }
     }
 
     /// <summary>Records a contest's verdict: played, and the stars if they beat the best; saves.</summary>
@@ -81,11 +121,10 @@ public static class ExtrasStore
     /// <summary>Records the stars of a finished runway level if they beat the best; saves.</summary>
     public static void RecordRunwayLevel(int level, int stars)
     {
-        var levels = Record.runwayLevels;
         stars = Math.Clamp(stars, 0, 3);
-        var entry = levels.Find(l => l.level == level);
+        var entry = FindLevel(level);
         if (entry is not null && stars <= entry.stars) return;
-        if (entry is null) levels.Add(entry = new RunwayLevelResult { level = level });
+        if (entry is null) Record.runwayLevels.Add(entry = new RunwayLevelResult { level = level });
         entry.stars = stars;
         Save();
     }
@@ -104,9 +143,19 @@ public static class ExtrasStore
             }
             else
             {
-                var bytes = Encoding.UTF8.GetBytes(JsonUtility.ToJson(record, true));
-                if (_inBackground) Writer.HandOver(bytes, path, path + ".bak", 0);
-                else WriteFile(path, path + ".bak", bytes, 0);
+                lock (Gate)
+                {
+                    try
+                    {
+                        JsonUtility.ToJson(record, true, Bytes);
+                        if (_inBackground) Writer.HandOver(Bytes.WrittenSpan, path, BackupPath, 0);
+                        else WriteFile(path, BackupPath, Bytes.WrittenSpan, 0);
+                    }
+                    finally
+                    {
+                        Bytes.ResetWrittenCount();
+                    }
+                }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -143,7 +192,10 @@ public static class ExtrasStore
         {
             _directory = directory;
             _inBackground = directory is null || inBackground;
+            _filePath = null;
+            _backupPath = null;
             _record = null;
+            _comingEntry = null;
         }
     }
 
@@ -154,18 +206,43 @@ public static class ExtrasStore
         Changed = null;
     }
 
-    private static ContestResult? Find(string contest) => Record.contests.Find(c => c.contest == contest);
+    // plain loops: a verdict looks its contest up, and a lambda that captures it would be made every time
+    private static ContestResult? Find(string contest)
+    {
+        foreach (var c in Record.contests)
+        {
+            if (c.contest == contest) return c;
+        }
+        return null;
+    }
+
+    private static RunwayLevelResult? FindLevel(int level)
+    {
+        foreach (var l in Record.runwayLevels)
+        {
+            if (l.level == level) return l;
+        }
+        return null;
+    }
 
     private static ContestResult Entry(string contest)
     {
-        var entry = Find(contest);
-        if (entry is null) Record.contests.Add(entry = new ContestResult { contest = contest });
-        return entry;
+        lock (Gate)
+        {
+            if (Find(contest) is { } entry) return entry;
+            entry = _comingEntry is { } coming && coming.contest == contest ? coming : new ContestResult { contest = contest };
+            _comingEntry = null;
+            Record.contests.Add(entry);
+            return entry;
+        }
     }
 
     private static ExtrasRecord Load(string path)
     {
         _blocked = false;
+        // so the first result recorded makes nothing new
+        JsonUtility.PrepareToWrite(typeof(ExtrasRecord));
+        if (_inBackground) Writer.Start();
         try
         {
             AtomicFile.RemoveStaleTemporaries(path);

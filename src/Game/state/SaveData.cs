@@ -50,7 +50,10 @@ public sealed class SaveData
     }
 
     /// <summary>Adds coins (a negative amount takes them); the balance stops at the ends of its range instead of wrapping.</summary>
-    public void AddCoins(int amount) => Coins = (int)Math.Clamp((long)Coins + amount, int.MinValue, int.MaxValue);
+    public void AddCoins(int amount) => Coins = CoinsAfter(amount);
+
+    /// <summary>The balance <see cref="AddCoins"/> would leave.</summary>
+    public int CoinsAfter(int amount) => (int)Math.Clamp((long)Coins + amount, int.MinValue, int.MaxValue);
 
     /// <summary>The live record, created with the first-start values on first use.</summary>
     public static SaveData Instance => _instance ??= new SaveData();

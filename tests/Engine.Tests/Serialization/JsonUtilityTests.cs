@@ -217,6 +217,95 @@ public class JsonUtilityTests
         Assert.Equal(0, none.WrittenCount);
     }
 
+    public enum Tiny : byte { Top = 255 }
+    public enum Tilt : sbyte { Low = -128 }
+    public enum Span16 : ushort { Top = ushort.MaxValue }
+    public enum Span32 : uint { Top = uint.MaxValue }
+    public enum Far : long { Low = long.MinValue }
+    public enum Huge : ulong { Top = ulong.MaxValue }
+
+    public struct Spot
+    {
+        public int x;
+        public float y;
+        public string? tag;
+    }
+
+    public class Every : Base
+    {
+        public bool yes = true;
+        public bool no;
+        public int i = int.MinValue;
+        public long l = long.MinValue;
+        public uint u = uint.MaxValue;
+        public ulong ul = ulong.MaxValue;
+        public short s = short.MinValue;
+        public ushort us = ushort.MaxValue;
+        public byte b = byte.MaxValue;
+        public sbyte sb = sbyte.MinValue;
+        public float nan = float.NaN;
+        public float low = float.NegativeInfinity;
+        public float small = 1.25e-7f;
+        public double high = double.PositiveInfinity;
+        public double tenth = -0.1;
+        public Mood mood = Mood.Happy;
+        public Tiny tiny = Tiny.Top;
+        public Tilt tilt = Tilt.Low;
+        public Span16 span16 = Span16.Top;
+        public Span32 span32 = Span32.Top;
+        public Far far = Far.Low;
+        public Huge huge = Huge.Top;
+        public string? text = "é \"q\"";
+        public string? none;
+        public int? maybe = -4;
+        public Mood? maybeMood;
+        public Spot spot = new() { x = -3, y = 2.5f, tag = "s" };
+        public Inner inner = new() { flags = [true], untouched = -9 };
+        public Inner? missing;
+        public List<Inner> list = [new() { label = "l" }, new()];
+        public List<float> floats = [1.5f, float.NaN];
+        public Mood[] moods = [Mood.Calm, Mood.Happy];
+        public Spot[] spots = [new() { x = 1 }];
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Fields_written_by_their_own_writers_come_out_as_through_reflection(bool pretty)
+    {
+        var record = new Every { baseFirst = int.MaxValue };
+        var spot = new Spot { x = 12, y = float.PositiveInfinity, tag = null };
+        string reflected, reflectedSpot;
+        JsonUtility.UseFieldWriters = false;
+        try
+        {
+            reflected = JsonUtility.ToJson(record, pretty);
+            reflectedSpot = JsonUtility.ToJson(spot, pretty);
+        }
+        finally
+        {
+            JsonUtility.UseFieldWriters = true;
+        }
+
+        JsonUtility.PrepareToWriteNow(typeof(Every));
+        JsonUtility.PrepareToWriteNow(typeof(Spot));
+
+        Assert.Equal(reflected, JsonUtility.ToJson(record, pretty));
+        Assert.Equal(reflectedSpot, JsonUtility.ToJson(spot, pretty));
+        // the ends of every range, as the reflection path writes them
+        var compact = JsonUtility.ToJson(record);
+        foreach (var part in new[]
+        {
+            "\"baseFirst\":2147483647", "\"i\":-2147483648", "\"ul\":18446744073709551615", "\"sb\":-128", "\"us\":65535",
+            "\"nan\":\"NaN\"", "\"high\":\"Infinity\"", "\"tiny\":255", "\"tilt\":-128", "\"span32\":4294967295",
+            "\"far\":-9223372036854775808", "\"huge\":18446744073709551615", "\"maybe\":-4", "\"maybeMood\":null",
+            "\"spot\":{\"x\":-3,\"y\":2.5,\"tag\":\"s\"}", "\"missing\":{}",
+        })
+        {
+            Assert.Contains(part, compact, StringComparison.Ordinal);
+        }
+    }
+
     public class ListFlags
     {
         public List<bool> top = [];

@@ -74,6 +74,21 @@ public sealed class ContestSceneTests : ContestTestBase, IClassFixture<SceneArtF
         Assert.Equal(coins - spent + 600, SaveData.Instance.Coins);
         Assert.NotNull(GameObject.Find("WinHeader"));
         Assert.Null(GameObject.Find("LoseHeader"));
+        // the verdict's texts, confetti and digest were made when judging started: they are still this verdict's own
+        var shown = EngineObject.FindObjectsOfType<Text>().Select(t => t.text).ToList();
+        Assert.Contains($"You {player} : {opponent} Rival", shown);
+        Assert.Contains("600", shown);
+        var notes = (IReadOnlyList<RoundNote>)View.GetType().GetProperty("RoundNotes")!.GetValue(View)!;
+        Assert.Equal(3, notes.Count);
+        Assert.All(notes, n => Assert.Contains(n.Summary, shown));
+        var confetti = GameObject.Find("FinalParticles")!.transform;
+        Assert.Equal(60, Enumerable.Range(0, confetti.childCount).Count(i => confetti.GetChild(i).gameObject.activeInHierarchy));
+        Zeph_SaveLoad.Flush();
+        var s = SaveData.Instance;
+        var core = new SaveData(s.LevelsUnlocked, s.Coins, s.Players, s.IndianWeedingItems, s.BeachFashionItems, s.FashionQueen,
+            s.IndianSariItems, s.FashionStarItems, s.SuperWeddingItems);
+        Assert.Equal(Zeph_SaveLoad.HashGenerator(JsonUtility.ToJson(core, true)), s.hashOfSaveData);
+        Assert.Contains(s.hashOfSaveData!, File.ReadAllText(Path.Combine(DataDir, "SavedGame.json")), StringComparison.Ordinal);
 
         Driver.Click(Named("NextButton"));
         Until(() => SceneManager.GetActiveScene().name == "MyLevelSelection", "the contest choice", 400);

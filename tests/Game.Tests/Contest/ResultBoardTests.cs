@@ -43,9 +43,36 @@ public sealed class ResultBoardTests : GameTestContext
     }
 
     [Theory]
-    [InlineData(true, 12)]
-    [InlineData(false, 0)]
-    public void Confetti_falls_for_a_win_only(bool won, int pieces)
+    [InlineData(30, 26, "You 30 : 26 Rival", "Outfit 10 : 6 — your rival had no sunglasses")]
+    [InlineData(31, 26, "You 31 : 26 Rival", "Outfit 6 : 6 — you had no sunglasses, your rival no sunglasses")]
+    public void Texts_made_when_judging_starts_are_shown_only_while_the_verdict_is_still_theirs(int player, int rival, string line, string summary)
+    {
+        // made ahead for 30 : 26 and a first round the rival lost for want of sunglasses; the case below ends otherwise
+        var expected = JudgeNotes.Round(1, 10, 6, [("Dress", true, true), ("Sunglasses", true, false)]);
+        var given = player == 30 ? expected : JudgeNotes.Round(1, 6, 6, [("Dress", true, true), ("Sunglasses", false, false)]);
+        var modal = new GameObject("LevelComplete");
+        modal.SetActive(false);
+        var board = modal.AddComponent<ResultBoard>();
+        board.scores = () => (player, rival);
+        board.scoreLine = new GameObject("Line") { transform = { parent = modal.transform } }.AddComponent<Text>();
+        var lines = modal.AddComponent<ResultSummary>();
+        lines.notes = () => [given];
+        lines.lines = [new GameObject("Round1") { transform = { parent = modal.transform } }.AddComponent<Text>()];
+
+        board.Prepare(30, 26);
+        lines.Prepare([expected]);
+        modal.SetActive(true);
+
+        Assert.Equal(line, board.scoreLine.text);
+        Assert.Equal(summary, lines.lines[0].text);
+    }
+
+    [Theory]
+    [InlineData(true, false, 12)]
+    [InlineData(false, false, 0)]
+    [InlineData(true, true, 12)]
+    [InlineData(false, true, 0)]
+    public void Confetti_falls_for_a_win_only(bool won, bool madeAhead, int falling)
     {
         var holder = new GameObject("FinalParticles");
         holder.SetActive(false);
@@ -53,9 +80,27 @@ public sealed class ResultBoardTests : GameTestContext
         shower.pieces = [Sprite.Create(new Texture2D(2, 2), "confetti")];
         shower.count = 12;
         shower.celebrate = () => won;
+        if (madeAhead)
+        {
+            shower.Prepare();
+            Assert.Equal(12, holder.transform.childCount);
+        }
 
         holder.SetActive(true);
+        Driver.Step();
 
-        Assert.Equal(pieces, holder.transform.childCount);
+        var shown = Enumerable.Range(0, holder.transform.childCount).Select(holder.transform.GetChild).Where(c => c.gameObject.activeInHierarchy).ToList();
+        Assert.Equal(falling, shown.Count);
+        Assert.All(shown, c => Assert.InRange(c.localPosition.Y, 900f, 1900f)); // thrown from above the screen
+        if (falling == 0) return;
+        // they fall, each from a place of its own
+        var before = shown.Select(c => c.localPosition).ToList();
+        Driver.Step(30);
+        Assert.All(shown.Zip(before), p => Assert.True(p.First.localPosition.Y < p.Second.Y, "a piece did not fall"));
+        Assert.Equal(falling, before.Distinct().Count());
+        // shown again, the same pieces go on falling: none are added
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.Equal(12, holder.transform.childCount);
     }
 }

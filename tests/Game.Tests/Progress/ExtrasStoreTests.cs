@@ -41,6 +41,23 @@ public sealed class ExtrasStoreTests : GameTestContext
         Assert.True(File.Exists(FilePath + ".bak"));
     }
 
+    [Fact]
+    public void A_contest_made_ready_for_its_verdict_is_written_only_once_it_has_one()
+    {
+        ExtrasStore.PrepareContest("FashionStar");
+        ExtrasStore.RecordContest("SuperWedding", 2); // another contest's verdict comes first
+        Assert.DoesNotContain("FashionStar", File.ReadAllText(FilePath), StringComparison.Ordinal);
+        Assert.False(ExtrasStore.Played("FashionStar"));
+
+        ExtrasStore.RecordContest("FashionStar", 3);
+        ExtrasStore.PrepareContest("FashionStar"); // played now: nothing more to make
+        ExtrasStore.RecordContest("FashionStar", 1);
+
+        ExtrasStore.UseDirectory(DataDir);
+        Assert.Equal((3, 2), (ExtrasStore.BestStars("FashionStar"), ExtrasStore.BestStars("SuperWedding")));
+        Assert.Equal(["SuperWedding", "FashionStar"], ExtrasStore.Record.contests.Select(c => c.contest));
+    }
+
     [Theory]
     [InlineData("not json at all")]
     [InlineData("{\"version\": 1, \"contests\": [{\"contest\": \"FashionQueen\", \"bestStars\": 2,")]

@@ -159,6 +159,29 @@ public sealed class SaveStoreTests() : SaveFolderTest("ss-save-")
         Assert.Equal(Zeph_SaveLoad.HashGenerator(JsonUtility.ToJson(core, true)), s.hashOfSaveData);
     }
 
+    [Theory]
+    [InlineData("the coins made ahead for")]
+    [InlineData("other coins")]
+    [InlineData("those coins and an unlock")]
+    public void A_digest_made_ahead_is_taken_only_by_the_record_it_was_made_for(string paid)
+    {
+        var s = SaveData.Instance;
+        Play(s);
+        Zeph_SaveLoad.SaveProgress();
+        SaveRecordWriter.PrepareDigest(s, s.CoinsAfter(600));
+
+        s.AddCoins(paid == "other coins" ? 590 : 600);
+        if (paid == "those coins and an unlock") s.BeachFashionItems.DressLock[0] = !s.BeachFashionItems.DressLock[0];
+        Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
+
+        var core = new SaveData(s.LevelsUnlocked, s.Coins, s.Players, s.IndianWeedingItems, s.BeachFashionItems, s.FashionQueen,
+            s.IndianSariItems, s.FashionStarItems, s.SuperWeddingItems);
+        Assert.Equal(Zeph_SaveLoad.HashGenerator(JsonUtility.ToJson(core, true)), s.hashOfSaveData);
+        using var doc = JsonDocument.Parse(File.ReadAllText(SavePath));
+        Assert.Equal(s.hashOfSaveData, doc.RootElement.GetProperty("hashOfSaveData").GetString());
+    }
+
     [Fact]
     public void Each_save_keeps_the_previous_one_as_backup()
     {
