@@ -164,8 +164,9 @@ internal sealed class TextureCache : IDisposable
             if (e.Source.IsReleased || (e.Source.isReadable && frame - e.LastUsed > IdleFrames)) _stale.Add(id);
         foreach (var id in _stale) Drop(id);
         // Software GL frees a texture into the C heap, which keeps the pages; once a scene's worth has gone, hand them
-        // back. On a worker: returning a hundred megabytes of pages takes the kernel some 20 ms.
-        if (_freedSinceTrim < TrimAfterBytes || !_trim.IsCompleted) return;
+        // back. On a worker, as returning a hundred megabytes of pages takes some 20 ms, and not while pictures are still
+        // going up: the trim holds the heap, and the driver's copy of each would wait for it.
+        if (_freedSinceTrim < TrimAfterBytes || !_trim.IsCompleted || Texture2D.AnyPending || _preparer.Busy || _preparer.Waiting > 0) return;
         _freedSinceTrim = 0;
         _trim = Task.Run(TrimHeap);
     }
