@@ -8,6 +8,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Contains("--goals")) return GoalsCommand.Run(args);
+        if (args.Contains("--memory-report")) return MemoryReport.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace StyleShowdown.Engine.Raylib;
 
@@ -7,7 +7,7 @@ namespace StyleShowdown.Engine.Raylib;
 /// With straight alpha, filtering and mipmaps blend an edge with the colour of the transparent pixels
 /// beside it; pictures usually keep those black, which would leave a dark fringe around every sprite.
 /// </summary>
-internal static class AlphaBleed
+internal static unsafe class AlphaBleed
 {
     /// <summary>Fills the colour of transparent pixels in place; returns false when there was nothing to do.</summary>
     public static bool Apply(Span<byte> rgba, int width, int height)
@@ -24,8 +24,12 @@ internal static class AlphaBleed
         }
         if (!hasClear || !hasVisible) return false;
 
-        var queue = ArrayPool<int>.Shared.Rent(count);
-        var done = ArrayPool<bool>.Shared.Rent(count);
+        // Scratch from the C heap, not the shared pool: that keeps a 4 MB queue for every thread and core that ever bled a
+        // large picture; freed here, the block is reused for the next picture or trimmed away.
+        var queueAt = (int*)NativeMemory.Alloc((nuint)count, sizeof(int));
+        var doneAt = (bool*)NativeMemory.Alloc((nuint)count, sizeof(bool));
+        var queue = new Span<int>(queueAt, count);
+        var done = new Span<bool>(doneAt, count);
         try
         {
             var head = 0;
@@ -51,8 +55,8 @@ internal static class AlphaBleed
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(queue);
-            ArrayPool<bool>.Shared.Return(done);
+            NativeMemory.Free(queueAt);
+            NativeMemory.Free(doneAt);
         }
     }
 
@@ -66,7 +70,7 @@ internal static class AlphaBleed
             || (y < height - 1 && rgba[(p + width) * 4 + 3] == 0);
     }
 
-    private static void Spread(Span<byte> rgba, bool[] done, int[] queue, ref int tail, int from, int to)
+    private static void Spread(Span<byte> rgba, Span<bool> done, Span<int> queue, ref int tail, int from, int to)
     {
         if (done[to]) return;
         done[to] = true;

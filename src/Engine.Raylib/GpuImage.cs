@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace StyleShowdown.Engine.Raylib;
 
@@ -6,24 +6,23 @@ namespace StyleShowdown.Engine.Raylib;
 /// A picture's pixels as they go to the GPU: inside a transparent border, transparent pixels bled (see
 /// <see cref="AlphaBleed"/>), followed by every smaller mipmap level down to 1 x 1. Making the levels here, on any
 /// thread, spares the GL driver its own generation; on software GL that is a shader compiled on the first picture
-/// (over 100 ms) and a few milliseconds on each one after. The buffer is pooled: dispose it once uploaded.
+/// (over 100 ms) and a few milliseconds on each one after. The buffer is the C allocator's: dispose it once uploaded.
 /// </summary>
-internal sealed class GpuImage : IDisposable
+internal sealed unsafe class GpuImage : IDisposable
 {
-    // A pool of its own: the shared one would keep a full-screen picture's 16 MB buffer for every thread and core that
-    // ever held one; this keeps no more than the images that can be in flight at once.
-    private static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(1 << 26, UploadPreparer.Ahead + 1);
+    // Not the managed heap: a pool there kept up to four buffers of every size class (some 60 MB after a contest), and
+    // a freed array stays until the next full collection, which a game allocating nothing per frame seldom runs. The C
+    // allocator reuses what is freed for the next picture and gives it back when the heap is trimmed.
+    private nint _buffer;
 
-    private byte[]? _buffer;
-
-    private GpuImage(Texture2D source, int version, int width, int height, byte[] buffer, int length)
+    private GpuImage(Texture2D source, int version, int width, int height, byte* buffer, int length)
     {
         Source = source;
         Version = version;
         Width = width;
         Height = height;
         Levels = LevelCount(width, height);
-        _buffer = buffer;
+        _buffer = (nint)buffer;
         Length = length;
     }
 
@@ -46,7 +45,7 @@ internal sealed class GpuImage : IDisposable
     public int Length { get; }
 
     /// <summary>Every level's RGBA, largest first, rows top to bottom.</summary>
-    public ReadOnlySpan<byte> Pixels => _buffer is { } b ? b.AsSpan(0, Length) : throw new ObjectDisposedException(nameof(GpuImage));
+    public ReadOnlySpan<byte> Pixels => _buffer != 0 ? new ReadOnlySpan<byte>((byte*)_buffer, Length) : throw new ObjectDisposedException(nameof(GpuImage));
 
     /// <summary>The pixels of one level.</summary>
     public ReadOnlySpan<byte> Level(int level)
@@ -100,27 +99,36 @@ internal sealed class GpuImage : IDisposable
         var levels = LevelCount(pw, ph);
         var (lw, lh, last) = LevelAt(pw, ph, levels - 1);
         var length = last + lw * lh * 4;
-        var buffer = Buffers.Rent(length);
-        var top = buffer.AsSpan(0, pw * ph * 4);
-        top.Clear();
-        var opaque = true;
-        for (var y = 0; y < h; y++)
+        var buffer = (byte*)NativeMemory.Alloc((nuint)length);
+        var all = new Span<byte>(buffer, length);
+        try
         {
-            var row = pixels.AsSpan(y * w * 4, w * 4);
-            row.CopyTo(top.Slice(((y + TextureCache.Border) * pw + TextureCache.Border) * 4));
-            if (opaque) opaque = AllOpaque(row);
-        }
-        AlphaBleed.Apply(top, pw, ph);
+            var top = all[..(pw * ph * 4)];
+            top.Clear();
+            var opaque = true;
+            for (var y = 0; y < h; y++)
+            {
+                var row = pixels.AsSpan(y * w * 4, w * 4);
+                row.CopyTo(top.Slice(((y + TextureCache.Border) * pw + TextureCache.Border) * 4));
+                if (opaque) opaque = AllOpaque(row);
+            }
+            AlphaBleed.Apply(top, pw, ph);
 
-        int sw = pw, sh = ph, at = 0;
-        for (var level = 1; level < levels; level++)
-        {
-            int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
-            var next = at + sw * sh * 4;
-            Halve(buffer.AsSpan(at, sw * sh * 4), sw, sh, buffer.AsSpan(next, dw * dh * 4), dw, dh);
-            (sw, sh, at) = (dw, dh, next);
+            int sw = pw, sh = ph, at = 0;
+            for (var level = 1; level < levels; level++)
+            {
+                int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
+                var next = at + sw * sh * 4;
+                Halve(all.Slice(at, sw * sh * 4), sw, sh, all.Slice(next, dw * dh * 4), dw, dh);
+                (sw, sh, at) = (dw, dh, next);
+            }
+            return new GpuImage(source, version, pw, ph, buffer, length) { Opaque = opaque };
         }
-        return new GpuImage(source, version, pw, ph, buffer, length) { Opaque = opaque };
+        catch
+        {
+            NativeMemory.Free(buffer);
+            throw;
+        }
     }
 
     /// <summary>
@@ -165,7 +173,16 @@ internal sealed class GpuImage : IDisposable
 
     public void Dispose()
     {
-        var b = Interlocked.Exchange(ref _buffer, null);
-        if (b is not null) Buffers.Return(b);
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    // one that was never disposed (a worker stopped midway) still gives its memory back
+    ~GpuImage() => Free();
+
+    private void Free()
+    {
+        var b = Interlocked.Exchange(ref _buffer, 0);
+        if (b != 0) NativeMemory.Free((void*)b);
     }
 }

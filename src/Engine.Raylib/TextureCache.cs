@@ -21,10 +21,31 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Frames a texture may go unused before its GPU copy is freed.</summary>
     public const int IdleFrames = 600;
 
+    /// <summary>GPU bytes freed (a scene's pictures left behind) after which a sweep trims the C allocator's heap.</summary>
+    public const long TrimAfterBytes = 8L << 20;
+
+    /// <summary>How long the last trim of the C allocator's heap took, in ms (for memory reports); 0 before one.</summary>
+    public static double LastTrimMs { get; private set; }
+
+    /// <summary>The longest trim of the C allocator's heap so far, in ms.</summary>
+    public static double LongestTrimMs { get; private set; }
+
+    /// <summary>Trims of the C allocator's heap so far.</summary>
+    public static int Trims { get; private set; }
+
+    private static readonly object TrimGate = new();
+
     private readonly Dictionary<int, Entry> _entries = new();
     private readonly List<int> _stale = new();
     private readonly UploadPreparer _preparer = new();
     private bool _warnedUpload;
+    private int _frame;
+    private long _freedSinceTrim;
+
+    /// <summary>The open window's cache, for memory reports; null without one.</summary>
+    internal static TextureCache? Open { get; private set; }
+
+    public TextureCache() => Open = this;
 
     /// <summary>Counts the uploads into the window's frame record; null off the window.</summary>
     public FrameCostMeter? Meter { get; set; }
@@ -36,6 +57,25 @@ internal sealed class TextureCache : IDisposable
         public int Version;
         public int LastUsed;
         public bool Opaque;
+        public int Width;
+        public int Height;
+        public int Levels;
+        public long Bytes;
+
+        public Entry Sized(GpuImage image)
+        {
+            (Width, Height, Levels, Bytes) = (image.Width, image.Height, image.Levels, image.Length);
+            return this;
+        }
+    }
+
+    /// <summary>What is held now, for a memory report.</summary>
+    internal IReadOnlyList<GpuTexture> Snapshot()
+    {
+        var list = new List<GpuTexture>(_entries.Count);
+        foreach (var e in _entries.Values)
+            list.Add(new GpuTexture(e.Source.name, e.Width, e.Height, e.Levels, e.Bytes, _frame - e.LastUsed, e.Source.isReadable && !e.Source.IsReleased));
+        return list;
     }
 
     /// <summary>Whether every pixel of the texture's GPU copy is opaque (false until it is uploaded).</summary>
@@ -52,6 +92,7 @@ internal sealed class TextureCache : IDisposable
     public uint Resolve(Texture2D? texture, int frame)
     {
         if (texture is null) return 0;
+        _frame = frame;
         if (texture.IsReleased)
         {
             Drop(texture.Id);
@@ -106,7 +147,7 @@ internal sealed class TextureCache : IDisposable
         var gpu = Upload(image);
         Meter?.Uploaded(since);
         if (gpu.Id == 0) return 0;
-        _entries[texture.Id] = new Entry { Source = texture, Gpu = gpu, Version = image.Version, LastUsed = frame, Opaque = image.Opaque };
+        _entries[texture.Id] = new Entry { Source = texture, Gpu = gpu, Version = image.Version, LastUsed = frame, Opaque = image.Opaque }.Sized(image);
         texture.Uploaded();
         return gpu.Id;
     }
@@ -117,22 +158,51 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public void Sweep(int frame)
     {
+        _frame = frame;
         _stale.Clear();
         foreach (var (id, e) in _entries)
             if (e.Source.IsReleased || (e.Source.isReadable && frame - e.LastUsed > IdleFrames)) _stale.Add(id);
         foreach (var id in _stale) Drop(id);
+        // Software GL frees a texture into the C heap, which keeps the pages; once a scene's worth has gone, hand them
+        // back. On a worker, as returning a hundred megabytes of pages takes some 20 ms, and not while pictures are still
+        // going up: the trim holds the heap, and the driver's copy of each would wait for it.
+        if (_freedSinceTrim < TrimAfterBytes || !_trim.IsCompleted || Texture2D.AnyPending || _preparer.Busy || _preparer.Waiting > 0) return;
+        _freedSinceTrim = 0;
+        _trim = Task.Run(TrimHeap);
+    }
+
+    private Task _trim = Task.CompletedTask;
+
+    /// <summary>Waits for a trim of the C heap that is under way (tests, closing).</summary>
+    internal void WaitForTrim() => _trim.Wait();
+
+    private static void TrimHeap()
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (!NativeHeap.Trim()) return;
+        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        lock (TrimGate)
+        {
+            LastTrimMs = ms;
+            LongestTrimMs = Math.Max(LongestTrimMs, ms);
+            Trims++;
+        }
     }
 
     public void Dispose()
     {
+        if (Open == this) Open = null;
         _preparer.Dispose();
+        WaitForTrim();
         foreach (var e in _entries.Values) UnloadTexture(e.Gpu);
         _entries.Clear();
     }
 
     private void Drop(int id)
     {
-        if (_entries.Remove(id, out var e)) UnloadTexture(e.Gpu);
+        if (!_entries.Remove(id, out var e)) return;
+        UnloadTexture(e.Gpu);
+        _freedSinceTrim += e.Bytes;
     }
 
     // The pixels changed: a new GPU copy with its levels made afresh.
@@ -147,6 +217,7 @@ internal sealed class TextureCache : IDisposable
         UnloadTexture(entry.Gpu);
         entry.Gpu = image is null ? default : Upload(image);
         entry.Opaque = image is { Opaque: true };
+        if (image is not null) entry.Sized(image);
         Meter?.Uploaded(since);
         if (entry.Gpu.Id == 0) _entries.Remove(src.Id);
         else src.Uploaded();

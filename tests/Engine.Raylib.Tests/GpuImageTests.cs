@@ -108,4 +108,16 @@ public class GpuImageTests
         Assert.Null(GpuImage.From(released));
         Assert.Null(GpuImage.From(dropped));
     }
+
+    [Fact]
+    public void Once_disposed_an_image_gives_its_memory_back_and_refuses_to_be_read()
+    {
+        var image = GpuImage.From(Solid(64, 64, 9, 9, 9, 255))!;
+        Assert.Equal(9, image.Pixels[(66 + 1) * 4]);
+
+        image.Dispose();
+        image.Dispose();
+
+        Assert.Throws<ObjectDisposedException>(() => image.Pixels.Length);
+    }
 }

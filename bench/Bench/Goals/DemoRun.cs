@@ -23,9 +23,18 @@ internal sealed class DemoRun
     public TimeSpan Elapsed { get; private set; }
     public bool Finished { get; private set; }
 
-    public static DemoRun Play(string dataDir, bool window, TimeSpan limit)
+    /// <summary>Accounts taken at the run's highest resident memory and at each scene's (only when asked for).</summary>
+    public MemoryAccount? PeakAccount { get; private set; }
+
+    /// <summary>Each scene's account at its highest resident memory, in the order the scenes came up.</summary>
+    public IReadOnlyDictionary<string, MemoryAccount> SceneAccounts => _sceneAccounts;
+
+    private readonly Dictionary<string, MemoryAccount> _sceneAccounts = new(StringComparer.Ordinal);
+    private bool _account;
+
+    public static DemoRun Play(string dataDir, bool window, TimeSpan limit, bool account = false)
     {
-        var run = new DemoRun();
+        var run = new DemoRun { _account = account };
         using var game = new HeadlessGame(dataDir, demo: true);
         var sw = Stopwatch.StartNew();
         if (window)
@@ -67,7 +76,23 @@ internal sealed class DemoRun
     {
         _frameMs.Add(ms);
         _scenes.Add(SceneManager.GetActiveScene().name);
-        if (_frameMs.Count % 30 == 0) PeakRss = Math.Max(PeakRss, Rss());
+        if (_frameMs.Count % 30 != 0) return;
+        var rss = Rss();
+        if (_account) Account(rss);
+        PeakRss = Math.Max(PeakRss, rss);
+    }
+
+    // A new high, for the run or for its scene, by more than a little: where it is now (reading the mappings takes a
+    // few milliseconds, so not on every sample).
+    private void Account(long rss)
+    {
+        var scene = _scenes[^1];
+        var high = rss > PeakRss + (1 << 20);
+        var sceneHigh = !_sceneAccounts.TryGetValue(scene, out var before) || rss > before.Rss + (2 << 20);
+        if (!high && !sceneHigh) return;
+        var account = MemoryAccount.Take(scene, _frameMs.Count);
+        if (high) PeakAccount = account;
+        if (sceneHigh) _sceneAccounts[scene] = account;
     }
 
     /// <summary>The run's first frame, in ms: part of start-up (the first frame's goal), not of a scene change.</summary>

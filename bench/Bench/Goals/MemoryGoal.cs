@@ -25,6 +25,8 @@ internal static class MemoryGoal
             var before = Entries().Select(e => e.key).ToHashSet(StringComparer.Ordinal);
             long warmUp = 0, firstHeap = 0, lastHeap = 0, firstArt = 0, lastArt = 0;
             var worst = 0L;
+            var rounds = new List<long>();
+            var larges = new List<long>();
             var worstName = "";
             for (var visit = 0; visit < Visits; visit++)
             {
@@ -36,10 +38,9 @@ internal static class MemoryGoal
                     if (visit == 0) rows.Add(new GoalRow($"G4 pictures in memory, {contest}", "<= 48 MB", $"{own / 1e6:F1} MB ({Largest(contest, before)})", own <= 48_000_000));
                     Leave(game);
                 }
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-                GC.Collect();
-                var heap = GC.GetTotalMemory(true);
+                var (heap, large) = LiveBytes();
+                rounds.Add(heap);
+                larges.Add(large);
                 // the first round fills caches that then stay (pools, lookup tables); growth counts from the second
                 if (visit == 0) warmUp = heap;
                 if (visit == 1) (firstHeap, firstArt) = (heap, GameArt.Cache.BytesInMemory);
@@ -48,7 +49,12 @@ internal static class MemoryGoal
             }
             var grew = lastHeap - firstHeap;
             rows.Add(new GoalRow($"G4 growth over {Visits} visits of each contest (managed heap, from the 2nd)", "none",
-                $"{grew / 1048576.0:+0.0;-0.0} MiB ({firstHeap / 1048576.0:F0} -> {lastHeap / 1048576.0:F0} MiB; first round {(firstHeap - warmUp) / 1048576.0:+0.0;-0.0})", grew < 1 << 20));
+                $"{grew / 1048576.0:+0.0;-0.0} MiB ({firstHeap / 1048576.0:F1} -> {lastHeap / 1048576.0:F1} MiB; by round, large objects {MiBs(larges)}, the rest {MiBs(rounds.Zip(larges, (a, b) => a - b))}; first round {(firstHeap - warmUp) / 1048576.0:+0.0;-0.0})", grew < 1 << 20));
+            // caches that fill over the first visits and then stop are no leak: what the last half of the rounds adds
+            var half = Visits / 2;
+            var late = rounds[^1] - rounds[half - 1];
+            rows.Add(new GoalRow($"G4 growth over the last {Visits - half} rounds of visits (managed heap)", "none",
+                $"{late / 1048576.0:+0.0;-0.0} MiB ({rounds[half - 1] / 1048576.0:F1} -> {rounds[^1] / 1048576.0:F1} MiB)", late < 1 << 20));
             rows.Add(new GoalRow($"G4 growth over {Visits} visits of each contest (pictures kept)", "none",
                 $"{(lastArt - firstArt) / 1e6:+0.0;-0.0} MB", lastArt - firstArt <= 0));
         }
@@ -57,6 +63,24 @@ internal static class MemoryGoal
             SceneFrameGoal.TryDelete(dir);
         }
         return rows;
+    }
+
+    // The bytes of live objects, and of the large ones among them: after full compacting collections (large objects
+    // too), less what is left free between them; GC.GetTotalMemory counted that free space as well.
+    private static string MiBs(IEnumerable<long> bytes) =>
+        string.Join(" ", bytes.Skip(1).Select(b => (b / 1048576.0).ToString("F1", System.Globalization.CultureInfo.InvariantCulture)));
+
+    private static (long live, long large) LiveBytes()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+        var info = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        var loh = info.GenerationInfo.Length > 3 ? info.GenerationInfo[3].SizeAfterBytes - info.GenerationInfo[3].FragmentationAfterBytes : 0;
+        return (info.HeapSizeBytes - info.FragmentedBytes, loh);
     }
 
     // Where a contest's picture memory goes: the heaviest groups of the keys it added (contest/NAME/GROUP/... by GROUP,

@@ -90,6 +90,9 @@ public sealed class Texture2D
         return false;
     }
 
+    /// <summary>Whether unreadable textures wait for their first upload.</summary>
+    public static bool AnyPending => !Pending.IsEmpty;
+
     /// <summary>Forgets the waiting uploads (a host closing, a test resetting).</summary>
     public static void ClearPending() => Pending.Clear();
 

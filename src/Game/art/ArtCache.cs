@@ -19,6 +19,8 @@ public sealed class ArtCache
     public const long DefaultDiskBudget = 64L * 1024 * 1024;
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _asked = new(StringComparer.Ordinal);
+    private readonly List<string> _leaving = new();
     private readonly object _gate = new();
     private int _diskEnabled;
     private long _bytes;
@@ -81,6 +83,7 @@ public sealed class ArtCache
         ArgumentNullException.ThrowIfNull(draw);
         lock (_gate)
         {
+            _asked.Add(key);
             if (_entries.TryGetValue(key, out var hit)) return hit.Sprite;
         }
         var image = Produce(key, draw);
@@ -117,6 +120,7 @@ public sealed class ArtCache
             {
                 ArgumentException.ThrowIfNullOrEmpty(key);
                 ArgumentNullException.ThrowIfNull(draw);
+                _asked.Add(key);
                 if (!_entries.ContainsKey(key) && seen.Add(key)) work.Add((key, draw));
             }
         }
@@ -138,6 +142,45 @@ public sealed class ArtCache
             Interlocked.Add(ref _bytes, -e.Bytes);
             e.Sprite.texture.Release();
         }
+    }
+
+    /// <summary>
+    /// Starts a fresh note of the pictures asked for (<see cref="Get"/>, <see cref="BeginPreload"/>): a scene's load
+    /// begins, and what it asks for from here on is not to be released by <see cref="ReleaseLeftBehind"/>.
+    /// </summary>
+    public void BeginAsking()
+    {
+        lock (_gate) _asked.Clear();
+    }
+
+    /// <summary>Notes pictures of a scene being left, released by <see cref="ReleaseLeftBehind"/> unless asked for again.</summary>
+    public void LeaveBehind(string keyPrefix)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(keyPrefix);
+        lock (_gate) _leaving.Add(keyPrefix);
+    }
+
+    /// <summary>
+    /// Once the next scene is built: releases the pictures left behind that nothing asked for since
+    /// <see cref="BeginAsking"/> (the new scene shares some with the old), and starts a fresh note. Returns how many went.
+    /// </summary>
+    public int ReleaseLeftBehind()
+    {
+        List<Entry> gone;
+        lock (_gate)
+        {
+            gone = _leaving.Count == 0 ? []
+                : _entries.Values.Where(e => !_asked.Contains(e.Key) && _leaving.Exists(p => e.Key.StartsWith(p, StringComparison.Ordinal))).ToList();
+            foreach (var e in gone) _entries.Remove(e.Key);
+            _leaving.Clear();
+            _asked.Clear();
+        }
+        foreach (var e in gone)
+        {
+            Interlocked.Add(ref _bytes, -e.Bytes);
+            e.Sprite.texture.Release();
+        }
+        return gone.Count;
     }
 
     /// <summary>Where a key's disk copy lives (inside <see cref="VersionDirectory"/> whatever the key).</summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
@@ -67,20 +66,14 @@ internal static class ArtFile
             var keyBytes = new byte[keyLength];
             file.ReadExactly(keyBytes);
             if (!keyBytes.AsSpan().SequenceEqual(Encoding.UTF8.GetBytes(key))) return null;
-            var packed = ArrayPool<byte>.Shared.Rent(stored);
-            try
-            {
-                var span = packed.AsSpan(0, stored);
-                file.ReadExactly(span);
-                if (Checksum(span) != checksum) return null;
-                var rgba = new byte[length];
-                if (LZ4Codec.Decode(span, rgba) != length) return null;
-                return new ArtImage(width, height, rgba) { Name = key };
-            }
-            finally
-            {
-                ArrayPool<byte>.Shared.Return(packed);
-            }
+            // Not from the shared pool: it keeps a buffer of each size for every core that ever read a picture,
+            // megabytes that stay for the run; this one goes with the next collection.
+            var packed = GC.AllocateUninitializedArray<byte>(stored);
+            file.ReadExactly(packed);
+            if (Checksum(packed) != checksum) return null;
+            var rgba = new byte[length];
+            if (LZ4Codec.Decode(packed, rgba) != length) return null;
+            return new ArtImage(width, height, rgba) { Name = key };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

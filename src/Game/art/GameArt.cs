@@ -85,6 +85,15 @@ public static class GameArt
     /// <summary>Releases the pictures whose keys start with the prefix, e.g. a contest's when leaving it.</summary>
     public static void Evict(string keyPrefix) => Cache.Evict(keyPrefix);
 
+    /// <summary>A scene's load begins: what it asks for from here on stays (see <see cref="ArtCache.BeginAsking"/>).</summary>
+    public static void BeginAsking() => Cache.BeginAsking();
+
+    /// <summary>Notes a scene's pictures to release once the next scene is built, unless it asks for them.</summary>
+    public static void LeaveBehind(string keyPrefix) => Cache.LeaveBehind(keyPrefix);
+
+    /// <summary>The next scene is built: releases the pictures left behind that it did not ask for.</summary>
+    public static int ReleaseLeftBehind() => Cache.ReleaseLeftBehind();
+
     private static string BuildStamp()
     {
         // Builds are deterministic, so the module id changes exactly when the art code does.

@@ -21,13 +21,21 @@ public static class GameScenes
         foreach (var b in Builders.Values)
         {
             var builder = b;
-            SceneManager.Register(builder.Name, () => Build(builder), builder.Prepare);
+            SceneManager.Register(builder.Name, () => Build(builder), () => Prepare(builder));
         }
+    }
+
+    private static IEnumerable<float> Prepare(ISceneBuilder builder)
+    {
+        // what this load asks for from here on is kept when the scene before it lets its pictures go
+        Art.GameArt.BeginAsking();
+        return builder.Prepare();
     }
 
     private static void Build(ISceneBuilder builder)
     {
         builder.Build();
+        Art.GameArt.ReleaseLeftBehind();
         SaveNotice.Ensure(); // one banner for the whole run, kept across loads
         SceneBuilt?.Invoke(builder);
     }

@@ -191,6 +191,38 @@ public sealed class ArtCacheTests : ArtTestBase
         Assert.Equal(0, cache.Count);
     }
 
+    public static TheoryData<string, Action<ArtCache>, bool> NextScene => new()
+    {
+        // what the next scene does with a picture "look/a/0" of the scene it replaces
+        { "does not ask for it", _ => { }, true },
+        { "asks for it as it is built", c => c.Get("look/a/0", () => throw new InvalidOperationException()), false },
+        { "prepares it behind its bar", c => c.BeginPreload([("look/a/0", () => throw new InvalidOperationException())]), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(NextScene))]
+    public void A_scene_left_behind_lets_go_only_of_its_pictures_the_next_scene_does_not_ask_for(string what, Action<ArtCache> next, bool released)
+    {
+        var cache = new ArtCache(Root, "v1");
+        var shared = cache.Get("look/a/0", Drawing(10, 10, 1));
+        var own = cache.Get("look/a/1", Drawing(10, 10, 2));
+        var other = cache.Get("ui/button", Drawing(10, 10, 3));
+        cache.BeginAsking(); // the next scene's load begins
+        next(cache);
+        cache.LeaveBehind("look/a/"); // the old scene goes
+
+        Assert.Equal(2, cache.ReleaseLeftBehind() + (released ? 0 : 1));
+
+        Assert.True(own.texture.IsReleased, what);
+        Assert.Equal(released, shared.texture.IsReleased);
+        Assert.False(other.texture.IsReleased);
+        Assert.Equal((released ? 1 : 2) * 10 * 10 * 4, cache.BytesInMemory);
+        // a later visit finds them on the disk
+        Assert.Equal(Picture(10, 10, 2).Rgba, cache.Get("look/a/1", MustNotDraw).texture.Pixels);
+        // the note is used up: nothing more goes at the next build without a new scene left behind
+        Assert.Equal(0, cache.ReleaseLeftBehind());
+    }
+
     [Fact]
     public void Preload_draws_everything_once_then_serves_from_memory()
     {

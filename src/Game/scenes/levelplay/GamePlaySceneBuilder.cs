@@ -54,6 +54,8 @@ public sealed partial class GamePlaySceneBuilder : ISceneBuilder
         new GameObject("Analytics").AddComponent<AnalyticsInitializer>();
 
         var controllerObject = new GameObject("GameController");
+        // the track, the walkers, the pickups and the kit: the level choice asks again for the few it shows
+        controllerObject.AddComponent<SceneArtRelease>().prefixes = ["runway/"];
         var controller = controllerObject.AddComponent<Zeph_GameController>();
         controller.PreviousScene = Data.Scenes.MyMainMenu;
         controller.NextScene = Data.Scenes.MyGamePlay;

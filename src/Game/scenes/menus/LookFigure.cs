@@ -53,6 +53,10 @@ public static class LookFigure
         }
     }
 
+    /// <summary>Key prefixes of the pictures the looks wear, for a scene that lets them go when it is left.</summary>
+    public static string[] PicturePrefixes(IEnumerable<Look> looks) =>
+        [.. looks.Select(l => "look/" + l.Contest + "/").Distinct(StringComparer.Ordinal), "look/Body/"];
+
     /// <summary>Registers the look pictures with the skin (the game does at start; without it looks are drawn as plain shapes).</summary>
     public static void RegisterPictures(IEnumerable<Look> looks)
     {

@@ -30,6 +30,7 @@ public abstract class LookbookSceneBuilder : ISceneBuilder
         var go = new GameObject("Lookbook");
         go.SetActive(false);
         var book = go.AddComponent<StyleLookbook>();
+        go.AddComponent<Art.SceneArtRelease>().prefixes = [.. LookFigure.PicturePrefixes(Looks), MenuSkinNames.LookbookBackground(Name)];
         book.backScene = Data.Scenes.ModeSelection;
         book.pageSfx = MenuKit.Sfx(root, "PageSfx", "whoosh");
 

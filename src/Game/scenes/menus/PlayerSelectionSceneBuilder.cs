@@ -27,6 +27,7 @@ public sealed class PlayerSelectionSceneBuilder : ISceneBuilder
         MenuKit.Background(root, MenuSkinNames.RunwayBackground, "#2B1140", "#B4407A");
         var go = new GameObject("PlayerSelection");
         go.SetActive(false);
+        go.AddComponent<Art.SceneArtRelease>().prefixes = LookFigure.PicturePrefixes(Outfits);
         var runway = go.AddComponent<Zeph_PlayerSelection>();
         runway.PreviousScene = Data.Scenes.MyMainMenu;
         runway.NextScene = Data.Scenes.MyGamePlay;
