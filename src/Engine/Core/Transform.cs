@@ -88,6 +88,9 @@ public sealed class Transform : Component
         if (i >= 0) Children.RemoveAt(i);
     }
 
+    /// <summary>Makes room for this many children, so adding them later allocates nothing.</summary>
+    public void ReserveChildren(int count) => Children.EnsureCapacity(count);
+
     /// <summary>Place among the parent's children.</summary>
     public int GetSiblingIndex() => _parent is null ? World.RootIndex(gameObject) : _parent.ChildIndex(this);
 

@@ -142,6 +142,8 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
     private void PrepareVerdict(int player, int rival)
     {
         if (Alive(finalParticles) && finalParticles.GetComponent<ConfettiShower>() is { } confetti) confetti.Prepare();
+        // the winner steps into the front layer: its child list is made now
+        if (Ui.characterParent is { } front && front) front.transform.ReserveChildren(2);
         var coins = player * ContestConstants.CoinsPerPoint;
         _payout = (coins, Number(coins));
         SaveRecordWriter.PrepareDigest(SaveData.Instance, SaveData.Instance.CoinsAfter(coins));
