@@ -122,11 +122,12 @@ internal sealed unsafe class GlyphFont : IDisposable
             else if (mode == OutlineMode.Inline) o.Atlas = OutlineAtlas.Build(coverage, sixteenths / 16f, alpha);
             else o.Building = Task.Run(() => OutlineAtlas.Build(coverage, sixteenths / 16f, alpha));
         }
+        string? why = null;
         if (o.Atlas is null && o.Building is { IsCompleted: true } done)
         {
             o.Building = null;
             if (done.IsCompletedSuccessfully) o.Atlas = done.Result;
-            else o.Failed = true;
+            else (o.Failed, why) = (true, done.Exception?.GetBaseException().Message);
         }
         if (o.Atlas is { TextureId: 0 } fresh && !o.Failed && !fresh.Upload())
         {
@@ -135,7 +136,7 @@ internal sealed unsafe class GlyphFont : IDisposable
         }
         if (o.Failed)
         {
-            if (!_warnedOutline) Debug.LogWarning($"text outlines at {BaseSize} px are drawn in eight passes: {o.Building?.Exception?.GetBaseException().Message ?? "no atlas"}");
+            if (!_warnedOutline) Debug.LogWarning($"text outlines at {BaseSize} px are drawn in eight passes: {why ?? "no atlas"}");
             _warnedOutline = true;
             o.Atlas = null;
         }
