@@ -9,6 +9,7 @@ public static class Program
     {
         if (args.Contains("--goals")) return GoalsCommand.Run(args);
         if (args.Contains("--memory-report")) return MemoryReport.Run(args);
+        if (args.Contains("--slow-frames")) return SlowFrames.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

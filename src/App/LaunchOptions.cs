@@ -17,6 +17,7 @@ public sealed class LaunchOptions
           --frames N          quit after N frames
           --screenshot PATH   write the last frame as PNG when quitting (window only)
           --demo              the game plays itself along the usual road (quits when done)
+          --frame-log PATH    write every window frame's scene and costs to PATH when quitting (tab-separated)
           --msaa              smooth polygon edges with 4x multisampling (costs frame time)
           --art-sheet DIR     write every picture of the game as PNG files into DIR and quit
           --icon DIR          write the program's icon (PNG, ICO, ICNS) into DIR and quit
@@ -38,6 +39,8 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; private set; }
     /// <summary>Self-playing demo.</summary>
     public bool Demo { get; private set; }
+    /// <summary>Where to write the window's frame costs, or null.</summary>
+    public string? FrameLogPath { get; private set; }
     /// <summary>4x multisampling in the window.</summary>
     public bool Msaa { get; private set; }
     /// <summary>Where to write the art sheet.</summary>
@@ -98,6 +101,10 @@ public sealed class LaunchOptions
                 case "--screenshot":
                     o.ScreenshotPath = Value();
                     if (string.IsNullOrWhiteSpace(o.ScreenshotPath)) return Fail(out error, "--screenshot needs a file path");
+                    break;
+                case "--frame-log":
+                    o.FrameLogPath = Value();
+                    if (string.IsNullOrWhiteSpace(o.FrameLogPath)) return Fail(out error, "--frame-log needs a file path");
                     break;
                 case "--art-sheet":
                     o.ArtSheetDir = Value();

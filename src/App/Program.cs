@@ -124,6 +124,7 @@ public static class Program
         var host = new HeadlessHost(letPicturesGo: true);
         host.Loop.StartWith(scene);
         if (options.ScreenshotPath is not null) Debug.Log("--screenshot needs the window; no picture is written when headless");
+        if (options.FrameLogPath is not null) Debug.Log("--frame-log needs the window; no frame log is written when headless");
         var frames = host.Run(options.Frames);
         Console.WriteLine($"ran {frames} frames headless, ended in scene {SceneManager.GetActiveScene().name}");
         return 0;

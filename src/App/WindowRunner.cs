@@ -28,6 +28,7 @@ internal static class WindowRunner
         });
         // drawing the icon starts the picture library: a fifth of a second the window's thread need not wait for
         var icon = Task.Run(WindowIcon);
+        var frames = options.FrameLogPath is null ? null : new FrameLog();
         var hostOptions = new RaylibHostOptions
         {
             MaxFrames = (int)Math.Min(int.MaxValue, options.Frames),
@@ -46,6 +47,7 @@ internal static class WindowRunner
                 Engine.Diagnostics.Debug.Log($"first frame presented {sinceStart.TotalMilliseconds:F0} ms after the process started " +
                     $"(Main at {toMain.TotalMilliseconds:F0} ms; from Main: {RaylibHost.LastStart}; first frame: {RaylibHost.LastFrame})");
             },
+            AfterFrame = frames is null ? null : _ => frames.Add(SceneManager.GetActiveScene().name, RaylibHost.LastFrame),
         };
         var code = RaylibHost.Run(() => ready.GetAwaiter().GetResult(), hostOptions);
         // a window that never opened did not wait for the set-up; its files must be closed after it
@@ -55,6 +57,8 @@ internal static class WindowRunner
         try { icon.Wait(); }
         catch (AggregateException) when (code != RaylibHost.ExitOk) { }
         loop?.NotifyQuit();
+        if (frames is not null && !frames.Write(options.FrameLogPath!, out var problem))
+            Engine.Diagnostics.Debug.LogError($"the frame log could not be written to {options.FrameLogPath}: {problem}");
         return code;
     }
 

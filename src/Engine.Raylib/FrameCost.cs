@@ -36,11 +36,15 @@ public readonly record struct FrameCost
     /// <summary>Time the collector held the game's threads during the frame, in ms.</summary>
     public double CollectorMs { get; init; }
 
+    /// <summary>Time the game's thread spent compiling methods during the frame (a cold run's first calls), in ms.</summary>
+    public double JitMs { get; init; }
+
     /// <summary>A short line for a report: "tick 3 ms, draw 12 ms (2 uploads 8 ms, 1 font sizes 3 ms), end 0 ms, present 1 ms".</summary>
     public override string ToString()
     {
         var draw = Uploads == 0 && FontSizes == 0 ? "" : $" ({Uploads} uploads {UploadMs:F0} ms, {FontSizes} font sizes {FontMs:F0} ms)";
         var gc = Collections == 0 ? "" : $", {Collections} GCs {CollectorMs:F0} ms";
-        return $"tick {TickMs:F0} ms, draw {DrawMs:F0} ms{draw}, end {EndFrameMs:F0} ms, present {PresentMs:F0} ms{gc}";
+        var jit = JitMs < 0.5 ? "" : $", JIT {JitMs:F0} ms";
+        return $"tick {TickMs:F0} ms, draw {DrawMs:F0} ms{draw}, end {EndFrameMs:F0} ms, present {PresentMs:F0} ms{gc}{jit}";
     }
 }

@@ -7,6 +7,7 @@ internal sealed class FrameCostMeter
 {
     private int _uploads, _fonts;
     private long _uploadTicks, _fontTicks;
+    private TimeSpan _jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
 
     public void Uploaded(long since)
     {
@@ -23,6 +24,7 @@ internal sealed class FrameCostMeter
     /// <summary>The frame's record from its stage stamps; starts the next frame's counts.</summary>
     public FrameCost Close(long start, long ticked, long drawn, long ended, long presented, int collections, TimeSpan paused)
     {
+        var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         var cost = new FrameCost
         {
             TickMs = Ms(ticked - start),
@@ -35,7 +37,9 @@ internal sealed class FrameCostMeter
             FontMs = Ms(_fontTicks),
             Collections = collections,
             CollectorMs = paused.TotalMilliseconds,
+            JitMs = (jit - _jit).TotalMilliseconds,
         };
+        _jit = jit;
         _uploads = _fonts = 0;
         _uploadTicks = _fontTicks = 0;
         return cost;

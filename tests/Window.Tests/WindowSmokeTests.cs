@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using StyleShowdown.Engine;
+using StyleShowdown.Engine.Raylib;
 
 namespace StyleShowdown.Window.Tests;
 
@@ -54,11 +55,19 @@ public sealed class WindowSmokeTests : IDisposable
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window test needs DISPLAY (CI starts Xvfb)");
         var shot = Path.Combine(_dir, "first.png");
-        var (code, output) = RunGame("--frames", "240", "--screenshot", shot);
+        var frames = Path.Combine(_dir, "frames.tsv");
+        var (code, output) = RunGame("--frames", "240", "--screenshot", shot, "--frame-log", frames);
         Assert.True(code == 0, $"exit code {code}: {output}");
         var tex = ReadPng(shot);
         Assert.Equal(9f / 16f, tex.width / (float)tex.height, 2);
         Assert.True(DistinctColours(tex) > 20, "the picture is nearly blank");
+
+        // every frame is in the log, in its scene, with the time it took
+        var log = FrameLog.Read(frames);
+        Assert.NotNull(log);
+        Assert.Equal(240, log.Count);
+        Assert.Equal("ConsentScene", log[0].scene);
+        Assert.All(log, f => Assert.True(f.cost.TickMs + f.cost.DrawMs + f.cost.PresentMs > 0));
     }
 
     [DisplayFact]

@@ -72,6 +72,28 @@ internal sealed class DemoRun
         return run;
     }
 
+    /// <summary>
+    /// The demo played by the release the player runs, in its own process (cold when the folder is new), read from the
+    /// frame log it writes on quitting.
+    /// </summary>
+    public static DemoRun PlayRelease(string executable, string dataDir, TimeSpan limit)
+    {
+        var log = Path.Combine(dataDir, "frames.tsv");
+        File.Delete(log);
+        var outcome = GameProcess.Run(["--data-dir", dataDir, "--cache-dir", Path.Combine(dataDir, "cache"), "--demo", "--frame-log", log],
+            limit, Environment.GetEnvironmentVariable("DISPLAY"), executable);
+        var frames = File.Exists(log) ? FrameLog.Read(log) : null;
+        if (frames is null) throw new InvalidOperationException("the release wrote no frame log: " + outcome.Output);
+        var run = new DemoRun { Elapsed = outcome.Elapsed, Finished = !outcome.TimedOut && outcome.ExitCode == 0, PeakRss = outcome.PeakRssBytes };
+        foreach (var (scene, cost) in frames)
+        {
+            run._frameMs.Add(cost.TickMs + cost.DrawMs + cost.EndFrameMs + cost.PresentMs);
+            run._scenes.Add(scene);
+            run._costs.Add(cost);
+        }
+        return run;
+    }
+
     private void Note(double ms)
     {
         _frameMs.Add(ms);

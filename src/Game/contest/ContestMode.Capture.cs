@@ -58,8 +58,9 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
             SetActive(Ui.previewPanel, true);
             yield break;
         }
-        var png = ImageConversion.EncodeToPNG(tex);
-        ImageConversion.LoadImage(tex, png);
+        // The file is made on a worker: encoding a full-screen picture on this thread held the frame for a tenth of a
+        // second, and reading the file back would give the texture the pixels it already has.
+        var png = ImageConversion.EncodeToPNGInBackground(tex);
         var sprite = Sprite.Create(tex, "look");
         if (Alive(Ui.screenShotImg))
         {
@@ -80,7 +81,8 @@ public abstract partial class ContestMode<TMode, TSel, TUi>
         if (_picturePng is not null && !_pictureWritten)
         {
             _pictureWritten = true;
-            var saved = LookPictures.Write(name, _picturePng, out var problem);
+            // made by now unless the button came within a tenth of a second
+            var saved = LookPictures.Write(name, _picturePng.GetAwaiter().GetResult(), out var problem);
             SetText(Ui.pictureNotice, saved is not null ? "Saved to " + LookPictures.Describe(Path.GetDirectoryName(saved)!) : "Could not save the picture: " + problem);
         }
         Invoke(nameof(PictureSaved), 0.8f);

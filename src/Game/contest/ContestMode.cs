@@ -97,7 +97,7 @@ public abstract partial class ContestMode<TMode, TSel, TUi> : MonoBehaviour, ICo
     // The item a rewarded unlock is for, taken when the item was clicked: the open category may change before the advert ends.
     private TSel _rewardCategory;
     private int _rewardIndex = -1;
-    private byte[]? _picturePng;
+    private Task<byte[]>? _picturePng;
     private bool _pictureWritten;
 
     /// <summary>A category table row (used by the modes' tables).</summary>

@@ -151,6 +151,23 @@ public class PngTests
         Assert.Equal([0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82], png[^12..]);
     }
 
+    [Fact]
+    public async Task A_background_encoding_keeps_the_pixels_it_was_given_though_the_texture_changes_or_goes()
+    {
+        var rgba = new byte[37 * 61 * 4];
+        new System.Random(7).NextBytes(rgba);
+        var changed = new Texture2D(37, 61, (byte[])rgba.Clone());
+        var released = new Texture2D(37, 61, (byte[])rgba.Clone());
+        var a = ImageConversion.EncodeToPNGInBackground(changed);
+        var b = ImageConversion.EncodeToPNGInBackground(released);
+        changed.SetPixels(0, 0, 1, 1, [1, 2, 3, 4]);
+        released.Release();
+
+        foreach (var png in await Task.WhenAll(a, b))
+            Assert.Equal(rgba, ImageConversion.DecodePNG(png)!.Pixels);
+        Assert.Throws<InvalidOperationException>(() => { _ = ImageConversion.EncodeToPNGInBackground(released); }); // at once, not in the task
+    }
+
     private static byte[] Good() => PngFixture.Build(4, 4, 8, 6, (x, y) => [x * 60, y * 60, 9, 255]);
 
     private static byte[] Ihdr(int w, int h, int depth = 8, int colorType = 6)

@@ -10,7 +10,7 @@ public sealed class LaunchOptionsTests
     public void Every_option_is_read()
     {
         var o = LaunchOptions.Parse(new[] { "--data-dir", "/tmp/x", "--cache-dir", "/tmp/c", "--scene", "MyMainMenu", "--headless", "--frames", "30",
-            "--screenshot", "/tmp/s.png", "--demo", "--msaa", "--promo-base", "http://127.0.0.1:9/feed/" }, out var error)!;
+            "--screenshot", "/tmp/s.png", "--demo", "--msaa", "--promo-base", "http://127.0.0.1:9/feed/", "--frame-log", "/tmp/f.tsv" }, out var error)!;
         Assert.Null(error);
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal("/tmp/c", o.CacheDir);
@@ -21,6 +21,7 @@ public sealed class LaunchOptionsTests
         Assert.True(o.Demo);
         Assert.True(o.Msaa);
         Assert.Equal("http://127.0.0.1:9/feed/", o.PromoBase);
+        Assert.Equal("/tmp/f.tsv", o.FrameLogPath);
         Assert.False(LaunchOptions.Parse([], out _)!.Msaa);
     }
 
@@ -32,6 +33,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--data-dir")]
     [InlineData("--icon")]
     [InlineData("--cache-dir")]
+    [InlineData("--frame-log", "--demo")]
     [InlineData("--scene", "--headless")]
     [InlineData("--promo-base", "file:///etc/passwd")]
     [InlineData("--promo-base", "relative/path")]

@@ -35,6 +35,7 @@ public sealed class LookCaptureTests : ContestTestBase
         Assert.Matches(@"^ScreenShot_\d{4}-\d{2}-\d{2}_\d{2}-\d{2}-\d{2}\.png$", Path.GetFileName(file));
         var decoded = ImageConversion.DecodePNG(File.ReadAllBytes(file));
         Assert.Equal((tex!.width, tex.height), (decoded!.width, decoded.height));
+        Assert.Equal(tex.Pixels, decoded.Pixels); // the file is the picture shown
         Assert.Equal("Saved to " + LookPictures.Describe(PicturesDir), f.Ui.pictureNotice!.text);
 
         Driver.AdvanceSeconds(0.75);
