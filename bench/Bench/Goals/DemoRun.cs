@@ -78,6 +78,7 @@ internal sealed class DemoRun
     /// </summary>
     public static DemoRun PlayRelease(string executable, string dataDir, TimeSpan limit)
     {
+        Directory.CreateDirectory(dataDir);
         var log = Path.Combine(dataDir, "frames.tsv");
         File.Delete(log);
         var outcome = GameProcess.Run(["--data-dir", dataDir, "--cache-dir", Path.Combine(dataDir, "cache"), "--demo", "--frame-log", log],
