@@ -68,6 +68,7 @@ internal sealed class DrawListRenderer : IDisposable
             ClearBackground(new Raylib_cs.Color(b.R, b.G, b.B, (byte)255));
         }
 
+        WantFontSizes(commands);
         for (var k = first; k < commands.Length; k++)
         {
             ref readonly var c = ref commands[k];
@@ -213,21 +214,38 @@ internal sealed class DrawListRenderer : IDisposable
         uv3 = new Vector2(u0, v1);
     }
 
+    // The sizes the list's texts are drawn at, so those new this frame are rasterised together before drawing.
+    private void WantFontSizes(ReadOnlySpan<DrawCommand> commands)
+    {
+        for (var k = 0; k < commands.Length; k++)
+        {
+            ref readonly var c = ref commands[k];
+            if (c.Op == DrawOp.Text && TextSize(in c, out _, out var load, out _)) _fonts.Want(c.Font, load);
+        }
+        _fonts.PrepareWanted();
+    }
+
+    // Layout runs at the exact em size so lines break the same at every window size; glyphs come from the nearest
+    // rasterised size (load), drawn scaled to size. False for a text that draws nothing.
+    private bool TextSize(in DrawCommand c, out float em, out int load, out float size)
+    {
+        em = 0f;
+        load = 0;
+        size = 0f;
+        if (string.IsNullOrEmpty(c.Text) || !(c.FontSize > 0f)) return false;
+        if (ToBytes(c.Tint).A == 0 && ToBytes(c.Outline).A == 0) return false;
+        em = c.FontSize * _box.Scale;
+        (load, size) = FontSizing.Pick(em * _fonts.MetricsOf(c.Font).RasterPerEm);
+        return size > 0f;
+    }
+
     private void DrawText(in DrawCommand c)
     {
-        var text = c.Text;
-        if (string.IsNullOrEmpty(text) || !(c.FontSize > 0f)) return;
+        if (c.Text is not { } text || !TextSize(in c, out var em, out var load, out var size)) return;
         var fill = ToBytes(c.Tint);
         var outline = ToBytes(c.Outline);
-        if (fill.A == 0 && outline.A == 0) return;
-
-        // Layout runs at the exact em size so lines break the same at every window size; glyphs come from
-        // the nearest rasterised size.
         var metrics = _fonts.MetricsOf(c.Font);
-        var em = c.FontSize * _box.Scale;
         var band = em * metrics.RasterPerEm;
-        var (load, size) = FontSizing.Pick(band);
-        if (!(size > 0f)) return;
         var font = _fonts.Get(c.Font, load, Frame);
 
         var bx = _box.OffsetX + c.Box.x * _box.Scale;

@@ -14,6 +14,7 @@ internal sealed class FontCache : IDisposable
     private readonly Face[] _faces;
     private readonly Dictionary<FontId, int> _index = new();
     private readonly List<int> _stale = new();
+    private readonly List<(Face face, int size)> _wanted = new();
     private GlyphFont? _builtin;
 
     /// <summary>Counts the sizes rasterised into the window's frame record; null off the window.</summary>
@@ -102,6 +103,39 @@ internal sealed class FontCache : IDisposable
             n++;
         }
         return n;
+    }
+
+    /// <summary>
+    /// Notes a size the frame is about to draw. One that is neither held nor prepared waits for
+    /// <see cref="PrepareWanted"/>, which rasterises the frame's new sizes together.
+    /// </summary>
+    public void Want(FontId face, int size)
+    {
+        var f = Find(face);
+        if (f?.Data is null || size < FontSizing.Smallest || size > FontSizing.Largest) return;
+        if (f.Sizes.ContainsKey(size) || f.Prepared.ContainsKey(size)) return;
+        foreach (var (wf, ws) in _wanted)
+            if (wf == f && ws == size) return;
+        _wanted.Add((f, size));
+    }
+
+    /// <summary>
+    /// Rasterises the sizes noted by <see cref="Want"/> on the CPU side by side, when there are several: a scene's
+    /// first frame or a resized window needs half a dozen at once, and one after another on the window's thread
+    /// they held that frame for 20-30 ms. A single one is left to <see cref="Get"/>, which costs the same.
+    /// </summary>
+    public void PrepareWanted()
+    {
+        if (_wanted.Count >= 2)
+        {
+            var since = System.Diagnostics.Stopwatch.GetTimestamp();
+            var made = new PreparedFontSize?[_wanted.Count];
+            Parallel.For(0, made.Length, i => made[i] = PreparedFontSize.Rasterise(_wanted[i].face.Data!, _wanted[i].size, GlyphFont.Codepoints));
+            for (var i = 0; i < made.Length; i++)
+                if (made[i] is { } ready) _wanted[i].face.Prepared[_wanted[i].size] = ready;
+            Meter?.RasterisedAhead(since);
+        }
+        _wanted.Clear();
     }
 
     /// <summary>The sizes rasterised and held now, face by face (what the next start may prepare ahead).</summary>

@@ -21,6 +21,9 @@ internal sealed class FrameCostMeter
         _fontTicks += Stopwatch.GetTimestamp() - since;
     }
 
+    /// <summary>Time spent rasterising sizes ahead of their drawing in this frame (counted when each is drawn first).</summary>
+    public void RasterisedAhead(long since) => _fontTicks += Stopwatch.GetTimestamp() - since;
+
     /// <summary>The frame's record from its stage stamps; starts the next frame's counts.</summary>
     public FrameCost Close(long start, long ticked, long drawn, long ended, long presented, int collections, TimeSpan paused)
     {
