@@ -23,6 +23,12 @@ internal static class WindowRunner
             Game.Ads.AdSettings.Presenter = Game.Ads.AdPresenterMode.Overlay;
             var made = RaylibHost.CreateLoop();
             setUp();
+            // the first save's code and the hash library get going off the window's thread
+            _ = Task.Run(() =>
+            {
+                try { Game.State.SaveRecordWriter.Warm(); }
+                catch (Exception e) { Engine.Diagnostics.Debug.LogException(e, "warming the save writer"); }
+            });
             made.StartWith(scene);
             return made;
         });

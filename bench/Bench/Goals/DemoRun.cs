@@ -40,6 +40,8 @@ internal sealed class DemoRun
         if (window)
         {
             AdSettings.Presenter = AdPresenterMode.Overlay;
+            // as the game's window start does
+            _ = Task.Run(StyleShowdown.Game.State.SaveRecordWriter.Warm);
             var loop = RaylibHost.CreateLoop();
             loop.StartWith(GameStartup.FirstScene);
             var options = new RaylibHostOptions

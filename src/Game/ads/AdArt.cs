@@ -17,26 +17,22 @@ internal static class AdArt
     public static Sprite Thumb(AdCreative creative) => Cached(ThumbItem(creative));
 
     /// <summary>The app icon of a promoted game.</summary>
-    public static Sprite GameIcon(int shape, string top, string bottom) =>
-        Cached(($"ad/icon/{shape}/{top}/{bottom}", () => AdPictures.Icon(top, bottom, (AdGlyph)(shape % 6), 256)));
+    public static Sprite GameIcon(int shape, string top, string bottom) => Cached(GameIconItem(shape, top, bottom));
 
-    /// <summary>Every picture the advert overlay shows, for drawing ahead in the background.</summary>
-    public static IEnumerable<(string key, Func<ArtImage> draw)> OverlayItems()
-    {
-        for (var i = 0; i < AdCreatives.Count; i++)
-        {
-            var creative = AdCreatives.For(i);
-            yield return PosterItem(creative);
-            yield return ThumbItem(creative);
-        }
-        yield return DiscItem;
-        yield return SparkleItem;
-    }
+    /// <summary>The icons of the games the shipped catalogue promotes, for a scene with a promotion strip to prepare.</summary>
+    public static IEnumerable<(string key, Func<ArtImage> draw)> PromoIconItems() =>
+        PromoCatalogue.SparkleLaneGames.Select(g => GameIconItem((int)g.Glyph, g.Top, g.Bottom));
 
-    private static (string, Func<ArtImage>) PosterItem(AdCreative creative) =>
+    /// <summary>The overlay's own pictures besides the creatives' (see <see cref="AdCreatives.OverlayItems"/>).</summary>
+    public static IEnumerable<(string key, Func<ArtImage> draw)> OverlayExtras() => [DiscItem, SparkleItem];
+
+    private static (string, Func<ArtImage>) GameIconItem(int shape, string top, string bottom) =>
+        ($"ad/icon/{shape}/{top}/{bottom}", () => AdPictures.Icon(top, bottom, (AdGlyph)(shape % 6), 256));
+
+    public static (string, Func<ArtImage>) PosterItem(AdCreative creative) =>
         ("ad/poster/" + creative.Contest, () => AdPictures.Poster(creative.Top, creative.Bottom, creative.Accent, creative.Index, 600, 800));
 
-    private static (string, Func<ArtImage>) ThumbItem(AdCreative creative) =>
+    public static (string, Func<ArtImage>) ThumbItem(AdCreative creative) =>
         ("ad/thumb/" + creative.Contest, () => AdPictures.Icon(creative.Top, creative.Bottom, creative.Glyph, 256));
 
     private static readonly (string, Func<ArtImage>) DiscItem = ("ad/disc", AdPictures.Disc);

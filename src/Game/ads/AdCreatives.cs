@@ -32,6 +32,21 @@ internal static class AdCreatives
     public static Sprite Poster(AdCreative creative) =>
         Skin.Sprite(PosterSkinPrefix + creative.Contest) ?? AdArt.Poster(creative);
 
+    /// <summary>
+    /// Every picture the advert overlay shows, as <see cref="Poster"/> and <see cref="Thumb"/> pick them (the skin's
+    /// when registered), for drawing ahead in the background: a banner's first picture drawn as it came in held its
+    /// frame for a twentieth of a second.
+    /// </summary>
+    public static IEnumerable<(string key, Func<StyleShowdown.Art.ArtImage> draw)> OverlayItems()
+    {
+        foreach (var creative in All)
+        {
+            yield return Skin.TryDrawing(PosterSkinPrefix + creative.Contest, out var poster) ? poster : AdArt.PosterItem(creative);
+            yield return Skin.TryDrawing(SkinNames.ContestCard(creative.Contest), out var card) ? card : AdArt.ThumbItem(creative);
+        }
+        foreach (var item in AdArt.OverlayExtras()) yield return item;
+    }
+
     /// <summary>A square picture for banners and cards: the contest card when the skin has it, else a drawn tile.</summary>
     public static Sprite Thumb(AdCreative creative) =>
         Skin.Sprite(SkinNames.ContestCard(creative.Contest)) ?? AdArt.Thumb(creative);

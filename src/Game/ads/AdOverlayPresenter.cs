@@ -33,7 +33,7 @@ public sealed class AdOverlayPresenter : IAdPresenter
     private Transform? _overlayLayer;
 
     /// <summary>Starts drawing the advert pictures in the background, so the first advert shows without a hitch.</summary>
-    public void PreloadArt() => _preload ??= GameArt.BeginPreload(AdArt.OverlayItems());
+    public void PreloadArt() => _preload ??= GameArt.BeginPreload(AdCreatives.OverlayItems());
 
     /// <summary>The full-screen advert on screen, or null.</summary>
     public AdOverlayView? Current

@@ -37,15 +37,24 @@ public static class Skin
     /// <summary>Notes how a named picture is drawn (its picture-cache key is its name), so a scene can have it prepared ahead.</summary>
     public static void RegisterDrawing(string name, Func<StyleShowdown.Art.ArtImage> draw) => Drawings[name] = draw;
 
+    /// <summary>How a named picture is drawn, as a picture-cache item (its key is its name); false when nobody registered it.</summary>
+    public static bool TryDrawing(string name, out (string key, Func<StyleShowdown.Art.ArtImage> draw) item)
+    {
+        item = Drawings.TryGetValue(name, out var draw) ? (name, draw) : default;
+        return draw is not null;
+    }
+
     /// <summary>
-    /// A scene's preparation: reads or draws the named pictures on worker threads while its loading bar runs, so its
-    /// build finds them ready; yields progress 0..1. Names without a drawing are skipped.
+    /// A scene's preparation: reads or draws the named pictures (and any <paramref name="more"/> picture-cache items) on
+    /// worker threads while its loading bar runs, so its build finds them ready; yields progress 0..1. Names without a
+    /// drawing are skipped.
     /// </summary>
-    public static IEnumerable<float> Prepare(IEnumerable<string> names)
+    public static IEnumerable<float> Prepare(IEnumerable<string> names, IEnumerable<(string key, Func<StyleShowdown.Art.ArtImage> draw)>? more = null)
     {
         var items = new List<(string key, Func<StyleShowdown.Art.ArtImage> draw)>();
         foreach (var name in names)
             if (Drawings.TryGetValue(name, out var draw)) items.Add((name, draw));
+        if (more is not null) items.AddRange(more);
         var job = Art.GameArt.BeginPreload(items);
         while (true)
         {

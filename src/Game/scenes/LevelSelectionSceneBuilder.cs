@@ -26,7 +26,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
     public IEnumerable<float> Prepare() => Skin.Prepare(
         Cards.Select(c => SkinNames.ContestCard(c.level.ToString()))
             .Append(SkinNames.ContestChoiceBackground).Append(Skin.PanelPink).Append(Skin.Panel).Append(Skin.BarFrame).Append(Skin.BarFill)
-            .Append(Skin.IconButtonName("Home")));
+            .Append(Skin.IconButtonName("Home")), Ads.ContestChoiceAdPanels.Pictures());
 
     /// <inheritdoc />
     public void Build()

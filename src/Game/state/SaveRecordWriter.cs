@@ -61,6 +61,33 @@ public static class SaveRecordWriter
         }
     }
 
+    /// <summary>
+    /// Writes, hashes and reads back a fresh record once, for nothing: the first save of a run (a new player's, at the
+    /// splash) otherwise pays on the game's thread for compiling the writer and reader, learning the record's fields
+    /// and starting the hash library, 50-70 ms on a cold start. A window start calls it on a worker; the last digest
+    /// and the live record are left alone.
+    /// </summary>
+    public static void Warm()
+    {
+        var scratch = new SaveData();
+        SaveLimits.Enforce(scratch, values: false);
+        lock (Gate)
+        {
+            try
+            {
+                Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+                HashCore(scratch, scratch.Coins, hash);
+                scratch.hashOfSaveData = Convert.ToHexStringLower(hash);
+                JsonUtility.ToJson(scratch, true, Whole);
+                JsonUtility.FromJsonOverwrite(Whole.WrittenSpan, new SaveData(), SaveLimits.MaxFileBytes);
+            }
+            finally
+            {
+                Whole.ResetWrittenCount();
+            }
+        }
+    }
+
     /// <summary>SHA-256 of UTF-8 bytes as 64 lower-case hexadecimal digits.</summary>
     public static string Digest(ReadOnlySpan<byte> utf8)
     {

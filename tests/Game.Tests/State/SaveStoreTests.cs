@@ -183,6 +183,24 @@ public sealed class SaveStoreTests() : SaveFolderTest("ss-save-")
     }
 
     [Fact]
+    public void Warming_the_writer_leaves_the_next_save_and_its_digest_as_they_would_be()
+    {
+        var s = SaveData.Instance;
+        Play(s);
+        Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
+        var before = File.ReadAllBytes(SavePath);
+        var digest = s.hashOfSaveData;
+
+        SaveRecordWriter.Warm();
+        Zeph_SaveLoad.SaveProgress();
+        Zeph_SaveLoad.Flush();
+
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        Assert.Same(digest, s.hashOfSaveData); // still the kept text: the warm-up did not take the last digest's place
+    }
+
+    [Fact]
     public void Each_save_keeps_the_previous_one_as_backup()
     {
         SaveData.Instance.Coins = 500;

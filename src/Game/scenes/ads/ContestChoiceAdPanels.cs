@@ -15,6 +15,9 @@ public static class ContestChoiceAdPanels
     /// <summary>Where the feed icon sits.</summary>
     public static readonly Vector2 IconSlot = new(440, 840);
 
+    /// <summary>The pictures the promotion shows, for the scene's loading bar to prepare (the shipped catalogue's icons).</summary>
+    public static IEnumerable<(string key, Func<StyleShowdown.Art.ArtImage> draw)> Pictures() => AdArt.PromoIconItems();
+
     /// <summary>Adds the panels to the choice panel (they hide with it while a contest loads).</summary>
     public static void Build(Transform root)
     {

@@ -12,6 +12,9 @@ public static class MainMenuAdPanels
     /// <summary>Where the feed icon sits.</summary>
     public static readonly Vector2 IconSlot = new(410, -735);
 
+    /// <summary>The pictures the promotion shows, for the scene's loading bar to prepare (the shipped catalogue's icons).</summary>
+    public static IEnumerable<(string key, Func<StyleShowdown.Art.ArtImage> draw)> Pictures() => AdArt.PromoIconItems();
+
     /// <summary>Adds both to the menu panel (they hide with it while a scene loads).</summary>
     public static void Build(Transform panel)
     {

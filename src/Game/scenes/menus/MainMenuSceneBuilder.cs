@@ -22,7 +22,7 @@ public sealed class MainMenuSceneBuilder : ISceneBuilder
         MenuSkinNames.Gift, MenuSkinNames.CoinPill, MenuSkinNames.Coin, Skin.Panel, Skin.ButtonPrimary, Skin.ButtonSecondary,
         // the settings and daily gift panels are built hidden with the menu; the advert banner wears a confirm tag
         Skin.IconButtonName("Settings"), Skin.ButtonGold, Skin.ButtonDanger, Skin.ButtonConfirm, Skin.GlyphName("SoundOn"), Skin.GlyphName("MusicOn"),
-        MenuSkinNames.SwitchOn, MenuSkinNames.SwitchOff, MenuSkinNames.DailyTile("Locked"), MenuSkinNames.Check]);
+        MenuSkinNames.SwitchOn, MenuSkinNames.SwitchOff, MenuSkinNames.DailyTile("Locked"), MenuSkinNames.Check], MainMenuAdPanels.Pictures());
 
     /// <inheritdoc />
     public void Build()
