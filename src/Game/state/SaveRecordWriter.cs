@@ -64,28 +64,19 @@ public static class SaveRecordWriter
     /// <summary>
     /// Writes, hashes and reads back a fresh record once, for nothing: the first save of a run (a new player's, at the
     /// splash) otherwise pays on the game's thread for compiling the writer and reader, learning the record's fields
-    /// and starting the hash library, 50-70 ms on a cold start. A window start calls it on a worker; the last digest
-    /// and the live record are left alone.
+    /// and starting the hash library, 50-70 ms on a cold start. A window start calls it on a worker. It shares no
+    /// buffer and takes no lock, so a save made meanwhile never waits for it; the last digest is left alone.
     /// </summary>
     public static void Warm()
     {
         var scratch = new SaveData();
         SaveLimits.Enforce(scratch, values: false);
-        lock (Gate)
-        {
-            try
-            {
-                Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-                HashCore(scratch, scratch.Coins, hash);
-                scratch.hashOfSaveData = Convert.ToHexStringLower(hash);
-                JsonUtility.ToJson(scratch, true, Whole);
-                JsonUtility.FromJsonOverwrite(Whole.WrittenSpan, new SaveData(), SaveLimits.MaxFileBytes);
-            }
-            finally
-            {
-                Whole.ResetWrittenCount();
-            }
-        }
+        var buffer = new ArrayBufferWriter<byte>(32 * 1024);
+        JsonUtility.ToJson(scratch, true, buffer);
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(buffer.WrittenSpan, hash);
+        scratch.hashOfSaveData = Convert.ToHexStringLower(hash);
+        JsonUtility.FromJsonOverwrite(buffer.WrittenSpan, new SaveData(), SaveLimits.MaxFileBytes);
     }
 
     /// <summary>SHA-256 of UTF-8 bytes as 64 lower-case hexadecimal digits.</summary>

@@ -183,7 +183,7 @@ public sealed class SaveStoreTests() : SaveFolderTest("ss-save-")
     }
 
     [Fact]
-    public void Warming_the_writer_leaves_the_next_save_and_its_digest_as_they_would_be()
+    public async Task Warming_the_writer_leaves_the_next_save_and_its_digest_as_they_would_be()
     {
         var s = SaveData.Instance;
         Play(s);
@@ -192,11 +192,19 @@ public sealed class SaveStoreTests() : SaveFolderTest("ss-save-")
         var before = File.ReadAllBytes(SavePath);
         var digest = s.hashOfSaveData;
 
-        SaveRecordWriter.Warm();
-        Zeph_SaveLoad.SaveProgress();
-        Zeph_SaveLoad.Flush();
-
-        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        // on a worker, as a window start runs it, while the game saves
+        var warming = Task.Run(() =>
+        {
+            for (var i = 0; i < 20; i++) SaveRecordWriter.Warm();
+        });
+        do
+        {
+            Zeph_SaveLoad.SaveProgress();
+            Zeph_SaveLoad.Flush();
+            Assert.Equal(before, File.ReadAllBytes(SavePath));
+        }
+        while (!warming.IsCompleted);
+        await warming;
         Assert.Same(digest, s.hashOfSaveData); // still the kept text: the warm-up did not take the last digest's place
     }
 
