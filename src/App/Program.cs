@@ -86,6 +86,8 @@ public static class Program
         void SetUp()
         {
             GameStartup.Configure(dataDir, cacheDir);
+            // a flushed write waits for the disk; the game's thread does not wait with it
+            PlayerPrefs.WritesInBackground = true;
             StyleShowdown.Game.Menus.LinkNotice.Install();
             if (!folder.IsHeld) Debug.LogWarning($"The data directory could not be locked ({lockProblem}); running without the lock");
         }
@@ -107,7 +109,11 @@ public static class Program
                 // Saves are written in the background: the last ones land before the folder's lock goes.
                 QuitGuard.Run("writing the last save", StyleShowdown.Game.State.Zeph_SaveLoad.Flush);
                 QuitGuard.Run("writing the last results", StyleShowdown.Game.Progress.ExtrasStore.Flush);
-                QuitGuard.Run("saving the preferences", PlayerPrefs.Save);
+                QuitGuard.Run("saving the preferences", () =>
+                {
+                    PlayerPrefs.Save();
+                    PlayerPrefs.Flush();
+                });
             }
         }
         finally

@@ -20,10 +20,11 @@ internal sealed class HeadlessGame : IDisposable
         Directory.CreateDirectory(dataDir);
         Debug.WriteToStandardError = false;
         GameRuntime.Reset();
-        // saves go to the disk in the background, as in the game
+        // saves and preferences go to the disk in the background, as in the game
         Zeph_SaveLoad.UseDirectory(dataDir, inBackground: true);
         GameSettings.Demo = demo;
         GameStartup.Configure(dataDir, Path.Combine(dataDir, "cache"));
+        PlayerPrefs.WritesInBackground = true;
         Host = new HeadlessHost();
     }
 

@@ -22,6 +22,19 @@ public static class PlayerPrefs
     private static bool _loaded;
     private static bool _dirty;
     private static bool _blocked;
+    private static bool _inBackground;
+    private static readonly BackgroundFileWriter Writer = new("prefs writer", WriteFile);
+
+    /// <summary>
+    /// Whether <see cref="Save"/> hands the file to a writer thread instead of writing it before it returns: a flushed
+    /// write waits for the disk, which a busy one can make a tenth of a second or more, and saves come from button
+    /// presses. The game turns it on; <see cref="Flush"/> waits for what was handed over. Off after a reset.
+    /// </summary>
+    public static bool WritesInBackground
+    {
+        get { lock (Gate) return _inBackground; }
+        set { lock (Gate) _inBackground = value; }
+    }
 
     /// <summary>The integer at the key, or 0 when the key is missing or holds another type.</summary>
     public static int GetInt(string key) => GetInt(key, 0);
@@ -96,6 +109,12 @@ public static class PlayerPrefs
             try
             {
                 path = FilePath;
+                if (_inBackground)
+                {
+                    Writer.HandOver(Serialize(), path, "", 0);
+                    _dirty = false;
+                    return;
+                }
                 AtomicFile.WriteAllBytes(path, Serialize());
                 _dirty = false;
             }
@@ -106,9 +125,28 @@ public static class PlayerPrefs
         }
     }
 
+    /// <summary>Waits until every file <see cref="Save"/> handed to the writer thread is on the disk or has failed.</summary>
+    public static void Flush() => Writer.Flush();
+
+    // On the writer's thread: a failed write is logged and the values count as unsaved, so the next save tries again.
+    private static void WriteFile(string path, string backupPath, ReadOnlySpan<byte> bytes, long attempt)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(path, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not save preferences to {path}: {e.Message}");
+            lock (Gate) _dirty = true;
+        }
+    }
+
     /// <summary>Forgets the values in memory and reads from <paramref name="directory"/> (or the data directory) on next use.</summary>
     internal static void Reset(string? directory)
     {
+        // a write still on its way would land after the next read
+        Writer.Flush();
         lock (Gate)
         {
             Values.Clear();
@@ -116,6 +154,7 @@ public static class PlayerPrefs
             _loaded = false;
             _dirty = false;
             _blocked = false;
+            _inBackground = false;
         }
     }
 

@@ -48,16 +48,21 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Empty(_dir.Names()); // nothing is written before Save
     }
 
-    [Fact]
-    public void Saved_values_survive_a_restart_and_unsaved_ones_do_not()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Saved_values_survive_a_restart_and_unsaved_ones_do_not(bool inBackground)
     {
+        PlayerPrefs.WritesInBackground = inBackground;
         PlayerPrefs.SetInt("IsFirstTime", 1);
         PlayerPrefs.SetFloat("odd", float.PositiveInfinity);
         PlayerPrefs.SetString("text", "a \"quoted\" ü\nline");
         PlayerPrefs.Save();
         PlayerPrefs.SetInt("late", 5);
 
+        // the restart reads what the writer thread was still writing
         PlayerPrefs.Reset(_dir.Path);
+        Assert.False(PlayerPrefs.WritesInBackground);
         Assert.Equal(1, PlayerPrefs.GetInt("IsFirstTime"));
         Assert.Equal(float.PositiveInfinity, PlayerPrefs.GetFloat("odd"));
         Assert.Equal("a \"quoted\" ü\nline", PlayerPrefs.GetString("text"));
@@ -90,21 +95,26 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Equal(4, PlayerPrefs.GetInt("a"));
     }
 
-    [Fact]
-    public void A_failed_save_is_logged_and_retried_later()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_save_is_logged_and_retried_later(bool inBackground)
     {
         var blocked = Path.Combine(_dir.Path, "sub");
         File.WriteAllText(blocked, "a file where the folder should be");
         PlayerPrefs.Reset(blocked);
+        PlayerPrefs.WritesInBackground = inBackground;
 
         PlayerPrefs.SetInt("k", 1);
         PlayerPrefs.Save();
+        PlayerPrefs.Flush();
         Assert.Contains("Could not save preferences", Assert.Single(_log.Lines));
         Assert.Equal(1, PlayerPrefs.GetInt("k"));
 
         File.Delete(blocked);
         Directory.CreateDirectory(blocked);
         PlayerPrefs.Save();
+        PlayerPrefs.Flush();
         Assert.True(File.Exists(Path.Combine(blocked, "prefs.json")));
     }
 }
