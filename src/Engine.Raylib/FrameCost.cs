@@ -18,6 +18,9 @@ public readonly record struct FrameCost
     /// <summary>Presenting the picture (with any wait for the frame cap), in ms.</summary>
     public double PresentMs { get; init; }
 
+    /// <summary>The whole frame, from its start to the picture presented, in ms.</summary>
+    public double TotalMs => TickMs + DrawMs + EndFrameMs + PresentMs;
+
     /// <summary>Pictures uploaded (ahead of drawing and on first drawing).</summary>
     public int Uploads { get; init; }
 

@@ -25,7 +25,7 @@ public sealed class FrameLog
         for (var i = 0; i < _frames.Count; i++)
         {
             var (scene, f) = _frames[i];
-            var ms = f.TickMs + f.DrawMs + f.EndFrameMs + f.PresentMs;
+            var ms = f.TotalMs;
             text.Append(c, $"{i}\t{scene}\t{ms:F2}\t{f.TickMs:F2}\t{f.DrawMs:F2}\t{f.EndFrameMs:F2}\t{f.PresentMs:F2}\t")
                 .Append(c, $"{f.Uploads}\t{f.UploadMs:F2}\t{f.FontSizes}\t{f.FontMs:F2}\t{f.Collections}\t{f.CollectorMs:F2}\t{f.JitMs:F2}\n");
         }

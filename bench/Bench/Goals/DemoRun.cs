@@ -52,7 +52,7 @@ internal sealed class DemoRun
                     // the host's own record of the frame, from its start to the picture presented
                     var cost = RaylibHost.LastFrame;
                     run._costs.Add(cost);
-                    run.Note(cost.TickMs + cost.DrawMs + cost.EndFrameMs + cost.PresentMs);
+                    run.Note(cost.TotalMs);
                     if (sw.Elapsed > limit) Application.Quit();
                 },
             };
@@ -90,7 +90,7 @@ internal sealed class DemoRun
         var run = new DemoRun { Elapsed = outcome.Elapsed, Finished = !outcome.TimedOut && outcome.ExitCode == 0, PeakRss = outcome.PeakRssBytes };
         foreach (var (scene, cost) in frames)
         {
-            run._frameMs.Add(cost.TickMs + cost.DrawMs + cost.EndFrameMs + cost.PresentMs);
+            run._frameMs.Add(cost.TotalMs);
             run._scenes.Add(scene);
             run._costs.Add(cost);
         }
